@@ -1,0 +1,25 @@
+namespace DrivingExam.Platform;
+
+/// <summary>Preferences that live only as long as the object: headless worlds and tests.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly PreferenceTable table = new();
+
+    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => table.GetFloat(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
+
+    public void SetInt(string key, int value) => table.Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => table.Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value) => table.Set(key, PreferenceValue.Of(value));
+
+    public bool HasKey(string key) => table.HasKey(key);
+
+    public void Save()
+    {
+    }
+}
