@@ -1,0 +1,145 @@
+using System.Globalization;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Desktop;
+
+/// <summary>The program's command-line options.</summary>
+public sealed record DesktopOptions
+{
+    public const int MinFps = 1;
+    public const int MaxFps = 1000;
+
+    /// <summary>The exit code for an unknown option or a bad value.</summary>
+    public const int UsageExitCode = 2;
+
+    public const string Usage = """
+        Usage: DrivingExam [options]
+
+        Options:
+          --scene NAME        start in the scene NAME instead of the hub
+          --pref KEY=VALUE    set a preference before the game starts; VALUE is stored as an int
+                              when it reads as one, else as a float ("0.5"), else as text;
+                              may be given more than once
+          --profile NAME      the player profile whose preferences are used (default "default");
+                              letters, digits, '-' and '_' only
+          --fps N             target frame rate, 1 to 1000 (the game runs at 60 or 120)
+          --frames N          quit after N frames (N >= 1)
+          --screenshot FILE   save the last frame as a PNG image in FILE
+          --help              show this text and quit
+        """;
+
+    public string? Scene { get; init; }
+
+    public IReadOnlyList<PrefOverride> Prefs { get; init; } = [];
+
+    public string Profile { get; init; } = FilePreferences.DefaultProfile;
+
+    /// <summary>Null when not given: the game's own frame-rate setting decides.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>Null when not given: run until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>--help was given: print <see cref="Usage"/> and exit with 0.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Sets every --pref value, in the order given (a later one for the same key wins).</summary>
+    public void ApplyPrefs(IPreferences prefs)
+    {
+        foreach (var pref in Prefs)
+        {
+            pref.ApplyTo(prefs);
+        }
+    }
+
+    /// <summary>Reads the arguments; on a fault gives no options and a one-line reason to print under <see cref="Usage"/>.</summary>
+    public static DesktopParseResult Parse(string[] args)
+    {
+        var options = new DesktopOptions();
+        var prefs = new List<PrefOverride>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+
+        for (var i = 0; i < args.Length; i++)
+        {
+            var option = args[i];
+            if (option == "--help")
+            {
+                return DesktopParseResult.Success(new DesktopOptions { ShowHelp = true });
+            }
+
+            if (option is not ("--scene" or "--pref" or "--profile" or "--fps" or "--frames" or "--screenshot"))
+            {
+                return DesktopParseResult.Failure(option.StartsWith('-')
+                    ? $"unknown option '{option}'"
+                    : $"unexpected argument '{option}'");
+            }
+
+            if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return DesktopParseResult.Failure($"{option} needs a value");
+            }
+
+            var value = args[++i];
+            if (option != "--pref" && !seen.Add(option))
+            {
+                return DesktopParseResult.Failure($"{option} is given more than once");
+            }
+
+            string? error = null;
+            switch (option)
+            {
+                case "--scene":
+                    error = value.Length == 0 ? "--scene needs a scene name" : null;
+                    options = options with { Scene = value };
+                    break;
+                case "--pref":
+                    var equals = value.IndexOf('=');
+                    if (equals <= 0)
+                    {
+                        error = $"--pref needs KEY=VALUE, got '{value}'";
+                        break;
+                    }
+
+                    prefs.Add(PrefOverride.FromText(value[..equals], value[(equals + 1)..]));
+                    break;
+                case "--profile":
+                    error = FilePreferences.ProfileNameProblem(value);
+                    options = options with { Profile = value };
+                    break;
+                case "--fps":
+                    error = ReadInt(option, value, MinFps, MaxFps, out var fps);
+                    options = options with { Fps = fps };
+                    break;
+                case "--frames":
+                    error = ReadInt(option, value, 1, int.MaxValue, out var frames);
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    error = value.Length == 0 ? "--screenshot needs a file name" : null;
+                    options = options with { Screenshot = value };
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return DesktopParseResult.Failure(error);
+            }
+        }
+
+        return DesktopParseResult.Success(options with { Prefs = prefs });
+    }
+
+    private static string? ReadInt(string option, string text, int min, int max, out int value)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+        {
+            return max == int.MaxValue
+                ? $"{option} needs a whole number of at least {min}, got '{text}'"
+                : $"{option} needs a whole number from {min} to {max}, got '{text}'";
+        }
+
+        return null;
+    }
+}
