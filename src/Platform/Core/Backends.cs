@@ -1,0 +1,27 @@
+namespace DrivingExam.Platform;
+
+/// <summary>Draws a world's frame. The window back end implements it; headless worlds draw nothing.</summary>
+public interface IRenderer
+{
+    void Render(World world);
+}
+
+/// <summary>Feeds the devices' state into the world's input at the start of a frame.</summary>
+public interface IInputSource
+{
+    void Poll(InputState input);
+}
+
+internal sealed class NullRenderer : IRenderer
+{
+    public void Render(World world)
+    {
+    }
+}
+
+internal sealed class NullInputSource : IInputSource
+{
+    public void Poll(InputState input)
+    {
+    }
+}

@@ -1,0 +1,111 @@
+namespace DrivingExam.Platform;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// One frame: input; fixed steps (FixedUpdate, physics, contact calls); Update; due delayed calls and routines;
+    /// animation; LateUpdate; tweens; audio; networking; end-of-frame destroys; drawing; a requested scene load.
+    /// </summary>
+    public void Step(float unscaledDeltaTime)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("A frame step cannot start inside another");
+        }
+
+        InFrame = true;
+        try
+        {
+            Time.BeginFrame(unscaledDeltaTime);
+            InputSource.Poll(Input);
+            Input.BeginFrame();
+            FlushStarts();
+
+            while (Time.TryBeginFixedStep())
+            {
+                try
+                {
+                    RunFixedUpdates();
+                    StepPhysics();
+                }
+                finally
+                {
+                    Time.InFixedStep = false;
+                }
+
+                Routines.RunAfterFixedStep();
+            }
+
+            FlushStarts();
+            RunUpdates(updaters, UpdateKind.Update);
+            DelayedCalls.RunDue();
+            Routines.RunDue();
+            RunAnimation();
+            RunUpdates(lateUpdaters, UpdateKind.Late);
+            RunTweens();
+            RunAudio();
+            RunNetwork();
+            ProcessDestroys();
+            Renderer.Render(this);
+            Scenes.EndOfFrame();
+        }
+        finally
+        {
+            InFrame = false;
+            Time.InFixedStep = false;
+        }
+    }
+
+    partial void StepPhysics();
+
+    partial void RunAnimation();
+
+    partial void RunTweens();
+
+    partial void RunAudio();
+
+    partial void RunNetwork();
+
+    private void RunFixedUpdates() => RunUpdates(fixedUpdaters, UpdateKind.Fixed);
+
+    private void RunUpdates(List<Behaviour> list, UpdateKind kind)
+    {
+        // Components added meanwhile join in the next frame, after their Start.
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.Started || !b.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case UpdateKind.Update:
+                        b.Update();
+                        break;
+                    case UpdateKind.Fixed:
+                        b.FixedUpdate();
+                        break;
+                    default:
+                        b.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(b, e);
+            }
+        }
+    }
+
+    private enum UpdateKind
+    {
+        Update,
+        Fixed,
+        Late,
+    }
+}

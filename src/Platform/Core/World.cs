@@ -1,0 +1,270 @@
+using System.Numerics;
+
+namespace DrivingExam.Platform;
+
+/// <summary>
+/// Everything one running game has: its scene and objects, clock, preferences, input and the systems
+/// that step them. Nothing is global, so several worlds can run side by side.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private long nextOrder;
+
+    private World(WorldOptions options, bool headless)
+    {
+        IsHeadless = headless;
+        ThrowOnComponentException = options.ThrowOnComponentException;
+        Log = new Log();
+        Time = new Time(Log);
+        Random = new GameRandom(options.Seed);
+        Layers = new Layers();
+        Templates = new Templates();
+        Input = new InputState();
+        Prefs = options.Prefs ?? new MemoryPreferences();
+        Renderer = options.Renderer ?? new NullRenderer();
+        InputSource = options.InputSource ?? new NullInputSource();
+        DelayedCalls = new DelayedCalls(this);
+        Routines = new Routines(this);
+        Scenes = new SceneManager(this);
+        InitializeSystems(options);
+    }
+
+    public bool IsHeadless { get; }
+
+    public bool ThrowOnComponentException { get; set; }
+
+    public Log Log { get; }
+
+    public Time Time { get; }
+
+    public GameRandom Random { get; }
+
+    public Layers Layers { get; }
+
+    public Templates Templates { get; }
+
+    public InputState Input { get; }
+
+    public IPreferences Prefs { get; }
+
+    public IRenderer Renderer { get; }
+
+    public IInputSource InputSource { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public Routines Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>True while a frame step runs; scene loads asked for then wait for the frame's end.</summary>
+    public bool InFrame { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>A world with null back ends, in-memory preferences and a virtual clock, for tests and tools.</summary>
+    public static World CreateHeadless(WorldOptions? options = null) =>
+        new(options ?? new WorldOptions { ThrowOnComponentException = true }, headless: true);
+
+    public static World Create(WorldOptions options) => new(options, headless: false);
+
+    /// <summary>Asks the program to end after this frame; preferences are saved.</summary>
+    public void Quit()
+    {
+        Prefs.Save();
+        QuitRequested = true;
+    }
+
+    public void Dispose()
+    {
+        UnloadScene(includePersistent: true);
+        DisposeSystems();
+    }
+
+    internal long NextOrder() => nextOrder++;
+
+    // Subsystems living in other files of this class hook in here.
+    partial void InitializeSystems(WorldOptions options);
+
+    partial void DisposeSystems();
+
+    public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
+    {
+        var go = new GameObject(this, name);
+        objects.Add(go);
+        components.Add(go.Transform);
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent, false);
+        }
+
+        return go;
+    }
+
+    internal Component AttachComponent(GameObject go, Component component)
+    {
+        if (go.IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed '{go.Name}'");
+        }
+
+        component.Attach(go, NextOrder());
+        go.components.Add(component);
+        components.Add(component);
+        if (component is Behaviour b)
+        {
+            Register(b);
+        }
+
+        return component;
+    }
+
+    /// <summary>The first active object of that name in creation order; a '/' path starts at a root object.</summary>
+    public GameObject? Find(string name)
+    {
+        var slash = name.IndexOf('/');
+        if (slash > 0)
+        {
+            var rootName = name[..slash];
+            foreach (var go in objects)
+            {
+                if (go.Transform.Parent is null && go.Name == rootName && go.ActiveInHierarchy)
+                {
+                    var found = go.Transform.Find(name[(slash + 1)..]);
+                    if (found is not null && found.GameObject.ActiveInHierarchy)
+                    {
+                        return found.GameObject;
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        foreach (var go in objects)
+        {
+            if (go.Name == name && go.ActiveInHierarchy)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag) => objects.FirstOrDefault(go => go.Tag == tag && go.ActiveInHierarchy);
+
+    public GameObject[] FindGameObjectsWithTag(string tag) => objects.Where(go => go.Tag == tag && go.ActiveInHierarchy).ToArray();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>All components of the type in creation order.</summary>
+    public T[] FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class =>
+        components.Where(c => !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)).OfType<T>().ToArray();
+
+    internal int RootIndexOf(Transform t)
+    {
+        var index = 0;
+        foreach (var go in objects)
+        {
+            if (go.Transform.Parent is not null || go.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (go.Transform == t)
+            {
+                return index;
+            }
+
+            index++;
+        }
+
+        return -1;
+    }
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        GameObject? go = null;
+        BuildDeferred(() =>
+        {
+            go = template.Build(this);
+            go.Name = template.Name + "(Clone)";
+            if (parent is not null)
+            {
+                go.Transform.SetParent(parent, false);
+            }
+
+            go.Transform.SetPositionAndRotation(position, rotation);
+        });
+        return go!;
+    }
+
+    public GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        var position = parent?.Position ?? Vector3.Zero;
+        var rotation = parent?.Rotation ?? Quaternion.Identity;
+        return Instantiate(template, position, rotation, parent);
+    }
+
+    /// <summary>Instantiates a registered template by name; null with an error line when there is none.</summary>
+    public GameObject? Instantiate(string templateName, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var template = Templates.Get(templateName);
+        if (template is null)
+        {
+            Log.Error($"No template named '{templateName}'");
+            return null;
+        }
+
+        return Instantiate(template, position, rotation, parent);
+    }
+
+    /// <summary>Keeps a root object and its children when the next scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go) => go.Transform.Root.GameObject.KeepAcrossLoads = true;
+
+    /// <summary>Runs frames at the target frame rate on the virtual clock.</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !QuitRequested; i++)
+        {
+            Step(1f / Time.TargetFrameRate);
+        }
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * Time.TargetFrameRate));
+
+    /// <summary>Runs frames until the condition holds or the time runs out; answers whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds * Time.TargetFrameRate);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step(1f / Time.TargetFrameRate);
+        }
+
+        return condition();
+    }
+}

@@ -1,0 +1,123 @@
+namespace DrivingExam.Platform;
+
+/// <summary>
+/// The world's clock. Game time advances by the frame time times the time scale; real time does not scale.
+/// Inside a fixed step, <see cref="DeltaTime"/> answers the fixed step.
+/// </summary>
+public sealed class Time
+{
+    private readonly Log log;
+    private float timeScale = 1f;
+    private float fixedDeltaTime = 0.02f;
+    private int targetFrameRate = 60;
+
+    internal Time(Log log)
+    {
+        this.log = log;
+    }
+
+    /// <summary>Scaled time of this frame (or the fixed step inside FixedUpdate).</summary>
+    public float DeltaTime => InFixedStep ? fixedDeltaTime : FrameDeltaTime;
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set
+        {
+            if (!(value >= 0.001f && value <= 1f))
+            {
+                log.Error($"Fixed step must be between 0.001 and 1 s: {value}");
+                return;
+            }
+
+            fixedDeltaTime = value;
+        }
+    }
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            if (!(value >= 0f && value <= 100f))
+            {
+                log.Error($"Time scale must be between 0 and 100: {value}");
+                return;
+            }
+
+            timeScale = value;
+        }
+    }
+
+    /// <summary>Frames per second the desktop aims for and the headless clock steps at.</summary>
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            if (value is < 1 or > 1000)
+            {
+                log.Error($"Target frame rate must be between 1 and 1000: {value}");
+                return;
+            }
+
+            targetFrameRate = value;
+        }
+    }
+
+    /// <summary>Longest scaled frame the clock accepts, so a stall does not run a burst of fixed steps.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public float GameTime => (float)GameTimePrecise;
+
+    public float UnscaledTime => (float)UnscaledTimePrecise;
+
+    public float RealTime => (float)UnscaledTimePrecise;
+
+    public float FixedTime => (float)FixedTimePrecise;
+
+    public float TimeSinceSceneLoad => (float)(GameTimePrecise - SceneLoadTime);
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    internal float FrameDeltaTime { get; private set; }
+
+    internal double GameTimePrecise { get; private set; }
+
+    internal double UnscaledTimePrecise { get; private set; }
+
+    internal double FixedTimePrecise { get; private set; }
+
+    internal double SceneLoadTime { get; set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        if (!(unscaledDelta >= 0f) || !float.IsFinite(unscaledDelta))
+        {
+            unscaledDelta = 0f;
+        }
+
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        UnscaledTimePrecise += unscaledDelta;
+        FrameDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * timeScale;
+        GameTimePrecise += FrameDeltaTime;
+    }
+
+    /// <summary>True when another fixed step fits in the game time of this frame.</summary>
+    internal bool TryBeginFixedStep()
+    {
+        if (FixedTimePrecise + fixedDeltaTime > GameTimePrecise + 1e-7)
+        {
+            return false;
+        }
+
+        FixedTimePrecise += fixedDeltaTime;
+        InFixedStep = true;
+        return true;
+    }
+}
