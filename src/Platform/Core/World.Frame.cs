@@ -3,8 +3,8 @@ namespace DrivingExam.Platform;
 public sealed partial class World
 {
     /// <summary>
-    /// One frame: input; fixed steps (FixedUpdate, physics, contact calls); Update; due delayed calls and routines;
-    /// animation; LateUpdate; tweens; audio; networking; end-of-frame destroys; drawing; a requested scene load.
+    /// One frame: input and pointer events; fixed steps (FixedUpdate, physics, contact calls); Update; due delayed calls and routines;
+    /// animation; LateUpdate; tweens; audio; networking; end-of-frame destroys; particles and drawing; a requested scene load.
     /// </summary>
     public void Step(float unscaledDeltaTime)
     {
@@ -19,6 +19,7 @@ public sealed partial class World
             Time.BeginFrame(unscaledDeltaTime);
             InputSource.Poll(Input);
             Input.BeginFrame();
+            ProcessPointerEvents();
             FlushStarts();
 
             while (Time.TryBeginFixedStep())
@@ -46,6 +47,7 @@ public sealed partial class World
             RunAudio();
             RunNetwork();
             ProcessDestroys();
+            UpdateRendering();
             Renderer.Render(this);
             Scenes.EndOfFrame();
         }
@@ -56,6 +58,8 @@ public sealed partial class World
         }
     }
 
+    partial void ProcessPointerEvents();
+
     partial void StepPhysics();
 
     partial void RunAnimation();
@@ -65,6 +69,8 @@ public sealed partial class World
     partial void RunAudio();
 
     partial void RunNetwork();
+
+    partial void UpdateRendering();
 
     private void RunFixedUpdates() => RunUpdates(fixedUpdaters, UpdateKind.Fixed);
 

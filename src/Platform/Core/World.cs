@@ -28,8 +28,18 @@ public sealed partial class World : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
-        InitializeSystems(options);
+        Options = options;
+        InitializePhysics();
+        InitializeRendering();
+        InitializeAnimation();
+        InitializeAudio();
+        InitializeUi();
+        InitializeServices();
+        InitializeNetwork();
     }
+
+    /// <summary>What the world was made with; subsystems read their back ends from it.</summary>
+    internal WorldOptions Options { get; }
 
     public bool IsHeadless { get; }
 
@@ -82,15 +92,33 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         UnloadScene(includePersistent: true);
-        DisposeSystems();
+        DisposeAudio();
+        DisposeServices();
+        DisposeNetwork();
     }
 
     internal long NextOrder() => nextOrder++;
 
-    // Subsystems living in other files of this class hook in here.
-    partial void InitializeSystems(WorldOptions options);
+    // Each subsystem lives in a file of its own (World.Physics.cs, World.Audio.cs, ...) and hooks in here.
+    partial void InitializePhysics();
 
-    partial void DisposeSystems();
+    partial void InitializeRendering();
+
+    partial void InitializeAnimation();
+
+    partial void InitializeAudio();
+
+    partial void InitializeUi();
+
+    partial void InitializeServices();
+
+    partial void InitializeNetwork();
+
+    partial void DisposeAudio();
+
+    partial void DisposeServices();
+
+    partial void DisposeNetwork();
 
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {

@@ -1,0 +1,15 @@
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+/// <summary>The game's scene list: names and build indices are fixed, replay and settings buttons load by index.</summary>
+public static class GameScenes
+{
+    public const string Hub = "New_first_Scene";
+    public const string Gallery = "Gallery";
+
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(Gallery, -1, GalleryScene.Build);
+    }
+}
