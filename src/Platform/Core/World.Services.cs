@@ -1,0 +1,57 @@
+using System.Runtime.ExceptionServices;
+
+namespace DrivingExam.Platform;
+
+public sealed partial class World
+{
+    /// <summary>The settings of the outside services, from the game's settings file.</summary>
+    public ServiceSettings ServiceSettings { get; private set; } = null!;
+
+    public string ContentDirectory { get; private set; } = null!;
+
+    public ILocalization Localization { get; private set; } = null!;
+
+    public IWordFilter WordFilter { get; private set; } = null!;
+
+    public TweenSystem Tweens { get; private set; } = null!;
+
+    public IApplicationService Application { get; private set; } = null!;
+
+    partial void InitializeServices()
+    {
+        var desktop = Options.DesktopServices ?? !IsHeadless;
+        ContentDirectory = Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content");
+        ServiceSettings = Options.ServiceSettings ?? ServiceSettingsFile.Load(Path.Combine(ContentDirectory, ServiceSettings.FileName), Log);
+        Localization = LocalizationTable.LoadFolder(Path.Combine(ContentDirectory, LocalizationTable.FolderName), Log);
+        WordFilter = Platform.WordFilter.LoadFolder(Path.Combine(ContentDirectory, Platform.WordFilter.FolderName), Log);
+        Tweens = new TweenSystem(this);
+        Application = desktop
+            ? new DesktopApplication(this, ServiceSettings.System)
+            : new RecordingApplication(this, ServiceSettings.System);
+    }
+
+    // The services' frame phase.
+    partial void RunTweens() => Tweens.Step();
+
+    /// <summary>Runs a service's call into game code; an exception is logged (and rethrown where components' exceptions are).</summary>
+    internal void RunServiceCallback(string source, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            ReportServiceException(source, e);
+        }
+    }
+
+    internal void ReportServiceException(string source, Exception e)
+    {
+        Log.Error($"{source}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        if (ThrowOnComponentException)
+        {
+            ExceptionDispatchInfo.Capture(e).Throw();
+        }
+    }
+}
