@@ -17,6 +17,8 @@ public sealed partial class World
 
     public IApplicationService Application { get; private set; } = null!;
 
+    public IVideoService Video { get; private set; } = null!;
+
     partial void InitializeServices()
     {
         var desktop = Options.DesktopServices ?? !IsHeadless;
@@ -28,6 +30,7 @@ public sealed partial class World
         Application = desktop
             ? new DesktopApplication(this, ServiceSettings.System)
             : new RecordingApplication(this, ServiceSettings.System);
+        Video = desktop ? new PlaceholderVideoService(ServiceSettings.Video) : new RecordingVideoService();
     }
 
     // The services' frame phase.

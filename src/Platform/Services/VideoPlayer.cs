@@ -1,0 +1,149 @@
+namespace DrivingExam.Platform;
+
+/// <summary>
+/// Plays a video from an address through the world's video service. Preparing buffers it; playing runs it on
+/// real time to its end, where the loop point is reached. Events come in the player's frame step, never
+/// inside the call that caused them.
+/// </summary>
+public sealed class VideoPlayer : Behaviour
+{
+    private string url = "";
+    private VideoSource? source;
+    private float prepareLeft;
+    private bool preparing;
+    private bool playWhenPrepared;
+    private string? pendingError;
+
+    /// <summary>Raised once the video is buffered and can start at once.</summary>
+    public event Action<VideoPlayer>? Prepared;
+
+    public event Action<VideoPlayer>? PlaybackStarted;
+
+    /// <summary>Raised when playing reaches the end of the video.</summary>
+    public event Action<VideoPlayer>? LoopPointReached;
+
+    /// <summary>Raised with the reason when the address cannot be played.</summary>
+    public event Action<VideoPlayer, string>? ErrorReceived;
+
+    /// <summary>The video's address; changing it stops the player.</summary>
+    public string Url
+    {
+        get => url;
+        set
+        {
+            if (value != url)
+            {
+                Stop();
+                url = value ?? "";
+            }
+        }
+    }
+
+    public bool IsPreparing => preparing;
+
+    public bool IsPrepared { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds played.</summary>
+    public float PlaybackTime { get; private set; }
+
+    /// <summary>The video's length in seconds; 0 until it is prepared.</summary>
+    public float Length => IsPrepared ? source!.Length : 0f;
+
+    /// <summary>The title the video service gave the prepared video.</summary>
+    public string Title => source?.Title ?? "";
+
+    /// <summary>Starts buffering the video at <see cref="Url"/>.</summary>
+    public void Prepare()
+    {
+        if (preparing || IsPrepared)
+        {
+            return;
+        }
+
+        if (!World.Video.TryOpen(url, out var opened, out var error))
+        {
+            pendingError = error;
+            return;
+        }
+
+        source = opened;
+        prepareLeft = opened.PrepareSeconds;
+        preparing = true;
+    }
+
+    /// <summary>Plays from where it is; an unprepared video is prepared first and starts when it is ready.</summary>
+    public void Play()
+    {
+        if (IsPlaying)
+        {
+            return;
+        }
+
+        playWhenPrepared = true;
+        Prepare();
+    }
+
+    /// <summary>Stops and goes back to the start; the video must be prepared again.</summary>
+    public void Stop()
+    {
+        IsPlaying = false;
+        IsPrepared = false;
+        preparing = false;
+        playWhenPrepared = false;
+        pendingError = null;
+        source = null;
+        PlaybackTime = 0f;
+    }
+
+    protected internal override void Update()
+    {
+        var delta = World.Time.UnscaledDeltaTime;
+        if (pendingError is { } error)
+        {
+            pendingError = null;
+            playWhenPrepared = false;
+            World.Log.Warning($"Video '{url}': {error}");
+            ErrorReceived?.Invoke(this, error);
+            return;
+        }
+
+        if (preparing)
+        {
+            prepareLeft -= delta;
+            if (prepareLeft > 0f)
+            {
+                return;
+            }
+
+            preparing = false;
+            IsPrepared = true;
+            Prepared?.Invoke(this);
+            return;
+        }
+
+        if (IsPrepared && playWhenPrepared && !IsPlaying)
+        {
+            playWhenPrepared = false;
+            if (PlaybackTime >= Length)
+            {
+                PlaybackTime = 0f;
+            }
+
+            IsPlaying = true;
+            PlaybackStarted?.Invoke(this);
+            return;
+        }
+
+        if (IsPlaying)
+        {
+            PlaybackTime = MathF.Min(PlaybackTime + delta, Length);
+            if (PlaybackTime >= Length)
+            {
+                IsPlaying = false;
+                LoopPointReached?.Invoke(this);
+            }
+        }
+    }
+}
