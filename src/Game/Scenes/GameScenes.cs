@@ -10,6 +10,7 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
+        world.Scenes.Register(Hub, 0, PlaceholderHubScene.Build);
         world.Scenes.Register(Gallery, -1, GalleryScene.Build);
     }
 }

@@ -7,6 +7,8 @@ public sealed partial class World
 
     partial void InitializeRendering() => Rendering = new RenderingSystem(this);
 
+    partial void UpdateRendering() => Rendering.Update();
+
     partial void ResetSceneRendering() => Rendering.ResetSceneSettings();
 
     /// <summary>Called when a scene is unloaded, before the next one is built.</summary>

@@ -14,6 +14,8 @@ public sealed partial class RenderingSystem
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<Renderer> renderers = new();
+    private readonly List<ParticleSystem> particleSystems = new();
+    private readonly List<LensFlare> flares = new();
 
     internal RenderingSystem(World world)
     {
@@ -34,6 +36,10 @@ public sealed partial class RenderingSystem
 
     /// <summary>Enabled renderers on active objects, in creation order.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
+
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    public IReadOnlyList<LensFlare> Flares => flares;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else none.</summary>
     public Camera? MainCamera
@@ -75,6 +81,24 @@ public sealed partial class RenderingSystem
     internal void Add(Renderer renderer) => Insert(renderers, renderer);
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void Add(ParticleSystem system) => Insert(particleSystems, system);
+
+    internal void Remove(ParticleSystem system) => particleSystems.Remove(system);
+
+    internal void Add(LensFlare flare) => Insert(flares, flare);
+
+    internal void Remove(LensFlare flare) => flares.Remove(flare);
+
+    /// <summary>The frame's rendering step: particles move on game time.</summary>
+    internal void Update()
+    {
+        var dt = world.Time.DeltaTime;
+        for (var i = 0; i < particleSystems.Count; i++)
+        {
+            particleSystems[i].Simulate(dt);
+        }
+    }
 
     internal void ResetSceneSettings() => Settings = new RenderSettings(world.Log);
 
