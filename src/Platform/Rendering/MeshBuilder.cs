@@ -75,7 +75,6 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddMesh(Mesh mesh, Matrix4x4 matrix, Color? tint = null, int subMesh = -1)
     {
-        var start = vertices.Count;
         var src = mesh.VertexData;
         var srcNormals = mesh.NormalData;
         var srcUv = mesh.UvData;
@@ -84,21 +83,9 @@ public sealed class MeshBuilder
         var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
         // A mirroring matrix turns the winding over; swap two corners to keep faces in front.
         var mirrored = matrix.GetDeterminant() < 0f;
-        for (var i = 0; i < src.Length; i++)
-        {
-            var normal = i < srcNormals.Length ? Vector3.TransformNormal(srcNormals[i], normalMatrix).Normalized() : Vec3.Up;
-            var color = i < srcColors.Length ? srcColors[i] : Color.White;
-            if (tint is { } t)
-            {
-                color *= t;
-            }
-
-            vertices.Add(Vector3.Transform(src[i], matrix));
-            normals.Add(normal);
-            uv.Add(i < srcUv.Length ? srcUv[i] : Vector2.Zero);
-            colors.Add(color);
-        }
-
+        // Only the vertices the chosen triangles use are copied, each once.
+        var copied = new int[src.Length];
+        Array.Fill(copied, -1);
         anyColor |= tint is not null || srcColors.Length > 0;
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
@@ -110,10 +97,32 @@ public sealed class MeshBuilder
             var tris = mesh.SubMeshData(s);
             for (var i = 0; i + 2 < tris.Length; i += 3)
             {
-                triangles.Add(start + tris[i]);
-                triangles.Add(start + (mirrored ? tris[i + 2] : tris[i + 1]));
-                triangles.Add(start + (mirrored ? tris[i + 1] : tris[i + 2]));
+                triangles.Add(Copy(tris[i], src, srcNormals, srcUv, srcColors));
+                triangles.Add(Copy(mirrored ? tris[i + 2] : tris[i + 1], src, srcNormals, srcUv, srcColors));
+                triangles.Add(Copy(mirrored ? tris[i + 1] : tris[i + 2], src, srcNormals, srcUv, srcColors));
             }
+        }
+
+        int Copy(int index, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normalsIn, ReadOnlySpan<Vector2> uvIn, ReadOnlySpan<Color> colorsIn)
+        {
+            if (copied[index] >= 0)
+            {
+                return copied[index];
+            }
+
+            var normal = index < normalsIn.Length ? Vector3.TransformNormal(normalsIn[index], normalMatrix).Normalized() : Vec3.Up;
+            var color = index < colorsIn.Length ? colorsIn[index] : Color.White;
+            if (tint is { } t)
+            {
+                color *= t;
+            }
+
+            vertices.Add(Vector3.Transform(positions[index], matrix));
+            normals.Add(normal);
+            uv.Add(index < uvIn.Length ? uvIn[index] : Vector2.Zero);
+            colors.Add(color);
+            copied[index] = vertices.Count - 1;
+            return copied[index];
         }
     }
 

@@ -66,4 +66,53 @@ public sealed partial class Texture2D
         t.SetPixels(colors);
         return t;
     }
+
+    /// <summary>
+    /// The text in a plain pixel font (printable ASCII; other characters show as a box), one line per '\n',
+    /// each font pixel <paramref name="scale"/> texture pixels, with <paramref name="padding"/> pixels of background round it.
+    /// Point filtering keeps the letters sharp.
+    /// </summary>
+    public static Texture2D Text(string text, Color ink, Color background, int scale = 4, int padding = 4, string? name = null)
+    {
+        scale = Math.Max(1, scale);
+        padding = Math.Max(0, padding);
+        var lines = text.Split('\n');
+        var columns = Math.Max(1, lines.Max(l => l.Length));
+        var width = (columns * PixelFont.CellWidth - 1) * scale + 2 * padding;
+        var height = (lines.Length * PixelFont.CellHeight - 1) * scale + 2 * padding;
+        var t = new Texture2D(width, height, name ?? text) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        var colors = new Color[width * height];
+        Array.Fill(colors, background);
+        for (var line = 0; line < lines.Length; line++)
+        {
+            for (var i = 0; i < lines[line].Length; i++)
+            {
+                for (var gy = 0; gy < PixelFont.GlyphHeight; gy++)
+                {
+                    for (var gx = 0; gx < PixelFont.GlyphWidth; gx++)
+                    {
+                        if (!PixelFont.IsSet(lines[line][i], gx, gy))
+                        {
+                            continue;
+                        }
+
+                        // Glyph rows count from the top; texture rows from the bottom.
+                        var left = padding + (i * PixelFont.CellWidth + gx) * scale;
+                        var top = padding + (line * PixelFont.CellHeight + gy) * scale;
+                        for (var py = 0; py < scale; py++)
+                        {
+                            var row = height - 1 - (top + py);
+                            for (var px = 0; px < scale; px++)
+                            {
+                                colors[row * width + left + px] = ink;
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        t.SetPixels(colors);
+        return t;
+    }
 }
