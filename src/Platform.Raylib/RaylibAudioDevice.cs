@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace DrivingExam.Platform.Raylib;
+
+/// <summary>
+/// Sound through Raylib's audio device: one stereo stream whose buffers the world's voices are mixed into on the
+/// audio thread. Without a sound card (or without the native library) it stays silent and the game runs on.
+/// </summary>
+public sealed unsafe class RaylibAudioDevice : IAudioDevice
+{
+    private const int SampleRate = AudioClip.DefaultSampleRate;
+
+    // The stream's callback carries no context, and the audio device is one per process anyway.
+    private static SoftwareMixer? activeMixer;
+
+    private readonly SoftwareMixer mixer = new(SampleRate);
+    private AudioStream stream;
+    private bool open;
+
+    public RaylibAudioDevice()
+    {
+        try
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            if (!Raylib_cs.Raylib.IsAudioDeviceReady())
+            {
+                Description = "Sound is off: no audio device could be opened";
+                return;
+            }
+
+            stream = Raylib_cs.Raylib.LoadAudioStream(SampleRate, 32, 2);
+            activeMixer = mixer;
+            Raylib_cs.Raylib.SetAudioStreamCallback(stream, &Fill);
+            Raylib_cs.Raylib.PlayAudioStream(stream);
+            open = true;
+            Description = $"Sound: Raylib audio, {SampleRate} Hz stereo";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Description = $"Sound is off: the audio library could not be loaded ({e.Message})";
+        }
+    }
+
+    public bool IsAudible => open;
+
+    public string Description { get; }
+
+    public void Start(long voice, AudioClip clip, float startSeconds, VoiceSettings settings)
+    {
+        if (open)
+        {
+            mixer.Start(voice, clip, startSeconds, settings);
+        }
+    }
+
+    public void Update(long voice, VoiceSettings settings)
+    {
+        if (open)
+        {
+            mixer.Update(voice, settings);
+        }
+    }
+
+    public void Stop(long voice)
+    {
+        if (open)
+        {
+            mixer.Stop(voice);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        open = false;
+        Raylib_cs.Raylib.StopAudioStream(stream);
+        Raylib_cs.Raylib.UnloadAudioStream(stream);
+        Raylib_cs.Raylib.CloseAudioDevice();
+        if (activeMixer == mixer)
+        {
+            activeMixer = null;
+        }
+    }
+
+    // Runs on the audio thread; an exception here would end the process, so a failed mix plays silence.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        try
+        {
+            if (activeMixer is { } current)
+            {
+                current.Mix(output);
+            }
+            else
+            {
+                output.Clear();
+            }
+        }
+        catch (Exception)
+        {
+            output.Clear();
+        }
+    }
+}
