@@ -4,6 +4,8 @@ namespace DrivingExam.Platform;
 
 public sealed partial class World
 {
+    private readonly List<IServiceStep> steppedServices = new();
+
     /// <summary>The settings of the outside services, from the game's settings file.</summary>
     public ServiceSettings ServiceSettings { get; private set; } = null!;
 
@@ -19,6 +21,8 @@ public sealed partial class World
 
     public IVideoService Video { get; private set; } = null!;
 
+    public IAdsService Ads { get; private set; } = null!;
+
     partial void InitializeServices()
     {
         var desktop = Options.DesktopServices ?? !IsHeadless;
@@ -31,10 +35,19 @@ public sealed partial class World
             ? new DesktopApplication(this, ServiceSettings.System)
             : new RecordingApplication(this, ServiceSettings.System);
         Video = desktop ? new PlaceholderVideoService(ServiceSettings.Video) : new RecordingVideoService();
+        Ads = desktop ? Stepped(new LocalAds(this, ServiceSettings.Ads)) : new RecordingAds(this);
     }
 
-    // The services' frame phase.
-    partial void RunTweens() => Tweens.Step();
+    // The services' frame phase: the services' timers, then the tweens.
+    partial void RunTweens()
+    {
+        foreach (var service in steppedServices)
+        {
+            service.Step(Time.UnscaledDeltaTime);
+        }
+
+        Tweens.Step();
+    }
 
     /// <summary>Runs a service's call into game code; an exception is logged (and rethrown where components' exceptions are).</summary>
     internal void RunServiceCallback(string source, Action callback)
@@ -57,4 +70,17 @@ public sealed partial class World
             ExceptionDispatchInfo.Capture(e).Throw();
         }
     }
+
+    private T Stepped<T>(T service)
+        where T : IServiceStep
+    {
+        steppedServices.Add(service);
+        return service;
+    }
+}
+
+/// <summary>A service with timers of its own, stepped once a frame in the services phase on real time.</summary>
+internal interface IServiceStep
+{
+    void Step(float unscaledDeltaTime);
 }

@@ -85,4 +85,22 @@ public class VideoPlayerTests
         Assert.Equal(["https://video.example.com/broken.mp4", "https://video.example.com/good.mp4"], video.OpenedUrls);
         Assert.Equal(["error Cannot play 'https://video.example.com/broken.mp4'", "prepared 0.0/1.0 at 0.0", "started at 0.1", "loop point 1.0 at 1.1"], events);
     }
+
+    [Fact]
+    public void On_a_screen_element_the_placeholder_shows_a_title_card_and_its_progress()
+    {
+        var (world, _, _) = Setup();
+        var canvas = world.Ui.CreateCanvas("Video canvas");
+        var player = world.Ui.CreateElement("Screen", canvas.Transform).GameObject.AddComponent<VideoPlayer>();
+        player.Url = "https://video.example.com/drivingexam/unlock-13.mp4";
+
+        player.Play();
+        world.RunSeconds(2f);
+
+        Assert.Equal("unlock-13", player.TitleCard!.Value);
+        Assert.Equal(0.5f, player.ProgressBar!.FillAmount, 1);
+        Assert.NotNull(world.Find("Video canvas/Screen/Title card/Progress/Played"));
+        world.RunSeconds(2f);
+        Assert.Equal(1f, player.ProgressBar.FillAmount);
+    }
 }
