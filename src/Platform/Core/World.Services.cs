@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
 namespace DrivingExam.Platform;
 
 public sealed partial class World
 {
+    private readonly ConcurrentQueue<(string Source, Action Callback)> serviceCallbacks = new();
     private readonly List<IServiceStep> steppedServices = new();
 
     /// <summary>The settings of the outside services, from the game's settings file.</summary>
@@ -23,6 +25,8 @@ public sealed partial class World
 
     public IAdsService Ads { get; private set; } = null!;
 
+    public ISpeechService Speech { get; private set; } = null!;
+
     partial void InitializeServices()
     {
         var desktop = Options.DesktopServices ?? !IsHeadless;
@@ -36,11 +40,18 @@ public sealed partial class World
             : new RecordingApplication(this, ServiceSettings.System);
         Video = desktop ? new PlaceholderVideoService(ServiceSettings.Video) : new RecordingVideoService();
         Ads = desktop ? Stepped(new LocalAds(this, ServiceSettings.Ads)) : new RecordingAds(this);
+        Speech = desktop ? new EspeakSpeech(this) : Stepped(new RecordingSpeech());
     }
 
-    // The services' frame phase: the services' timers, then the tweens.
+    // The services' frame phase: callbacks the services hand to the main thread, their timers, then the tweens.
     partial void RunTweens()
     {
+        var count = serviceCallbacks.Count;
+        for (var i = 0; i < count && serviceCallbacks.TryDequeue(out var item); i++)
+        {
+            RunServiceCallback(item.Source, item.Callback);
+        }
+
         foreach (var service in steppedServices)
         {
             service.Step(Time.UnscaledDeltaTime);
@@ -48,6 +59,11 @@ public sealed partial class World
 
         Tweens.Step();
     }
+
+    partial void DisposeServices() => (Speech as IDisposable)?.Dispose();
+
+    /// <summary>Hands a callback to the main thread; it runs in the services phase of the next frame. Safe from any thread.</summary>
+    internal void PostServiceCallback(string source, Action callback) => serviceCallbacks.Enqueue((source, callback));
 
     /// <summary>Runs a service's call into game code; an exception is logged (and rethrown where components' exceptions are).</summary>
     internal void RunServiceCallback(string source, Action callback)
