@@ -288,9 +288,9 @@ public sealed class RectTransform : Component
         var local = Transform.LocalPosition;
         var current = new Vector2(local.X, local.Y);
         var reference = AnchorReference(parentSize, parentPivot);
-        if (!placed || current != placedAt)
+        if (placed && current != placedAt)
         {
-            // Moved through the transform (or first seen): the anchored position follows the transform.
+            // Moved through the transform: the anchored position follows it.
             anchoredPosition = current - reference;
         }
 

@@ -65,6 +65,26 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_new_element_sits_on_its_anchor_point_whatever_its_parents_pivot()
+    {
+        using var screen = new ScreenFixture();
+        var panel = screen.World.Ui.CreateElement("Panel", screen.Canvas.Transform);
+        panel.Pivot = new Vector2(0f, 1f);
+        panel.SizeDelta = new Vector2(400f, 200f);
+        var fill = screen.World.Ui.CreateElement("Fill", panel.Transform);
+
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0.5f, 1f);
+        fill.SizeDelta = Vector2.Zero;
+        var corners = new Vector3[4];
+        fill.GetWorldCorners(corners);
+
+        Assert.Equal(Vector2.Zero, fill.AnchoredPosition);
+        AssertNear(new Vector2(960f, 540f - 200f), corners[0]);
+        AssertNear(new Vector2(960f + 200f, 540f), corners[2]);
+    }
+
+    [Fact]
     public void The_transform_is_the_truth_a_position_set_on_it_moves_the_anchored_position()
     {
         using var screen = new ScreenFixture();
