@@ -48,7 +48,7 @@ catch (InvalidOperationException e)
 var screenshotSaved = true;
 using (renderer)
 {
-    using var world = World.Create(new WorldOptions { Prefs = prefs, Renderer = renderer, InputSource = new RaylibInputSource() });
+    using var world = World.Create(new WorldOptions { Prefs = prefs, Renderer = renderer, InputSource = new RaylibInputSource(), AudioDevice = new RaylibAudioDevice() });
     world.Log.Sink = Print;
     GameScenes.RegisterAll(world);
     if (options.Scene is { } scene)
