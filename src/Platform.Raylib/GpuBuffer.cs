@@ -3,11 +3,14 @@ using Raylib_cs;
 namespace DrivingExam.Platform.Raylib;
 
 /// <summary>
-/// A vertex array with one interleaved buffer of <see cref="GpuVertex"/>, drawn as a triangle list.
-/// The attribute slots are the ones the back end's shaders (and Raylib's default shader) bind their inputs to.
+/// A vertex array with one interleaved buffer of <see cref="GpuVertex"/> and, when given, 16-bit indices (so at most
+/// <see cref="MaxIndexedVertices"/> vertices), drawn as a triangle list. The attribute slots are the ones the back end's
+/// shaders (and Raylib's default shader) bind their inputs to.
 /// </summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
+    public const int MaxIndexedVertices = ushort.MaxValue + 1;
+
     private const uint PositionSlot = 0;
     private const uint TexCoordSlot = 1;
     private const uint NormalSlot = 2;
@@ -15,18 +18,30 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     private uint vao;
     private uint vbo;
-    private int capacity;
+    private uint ebo;
+    private int vertexCapacity;
+    private int indexCapacity;
 
+    /// <summary>Indices drawn, or vertices when the buffer has no indices.</summary>
     public int Count { get; private set; }
 
-    public void Upload(ReadOnlySpan<GpuVertex> vertices)
+    public bool Indexed { get; private set; }
+
+    public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices = default)
     {
-        if (vao == 0 || vertices.Length > capacity)
+        var indexed = !indices.IsEmpty;
+        if (indexed && vertices.Length > MaxIndexedVertices)
         {
-            Release();
-            Create(Math.Max(64, vertices.Length + vertices.Length / 4));
+            throw new ArgumentException($"{vertices.Length} vertices are too many for 16-bit indices", nameof(vertices));
         }
 
+        if (vao == 0 || vertices.Length > vertexCapacity || indexed != Indexed || indices.Length > indexCapacity)
+        {
+            Release();
+            Create(Grow(vertices.Length), indexed ? Grow(indices.Length) : 0);
+        }
+
+        Rlgl.EnableVertexArray(vao);
         if (vertices.Length > 0)
         {
             fixed (GpuVertex* data = vertices)
@@ -35,10 +50,20 @@ internal sealed unsafe class GpuBuffer : IDisposable
             }
         }
 
-        Count = vertices.Length;
+        if (indexed)
+        {
+            fixed (ushort* data = indices)
+            {
+                Rlgl.UpdateVertexBufferElements(ebo, data, indices.Length * sizeof(ushort), 0);
+            }
+        }
+
+        Rlgl.DisableVertexArray();
+        Indexed = indexed;
+        Count = indexed ? indices.Length : vertices.Length;
     }
 
-    /// <summary>Draws vertices [first, first + count) of the buffer with the shader and uniforms already set.</summary>
+    /// <summary>Draws indices (or vertices) [first, first + count) with the shader and uniforms already set.</summary>
     public void Draw(int first, int count)
     {
         if (vao == 0 || count <= 0)
@@ -47,7 +72,15 @@ internal sealed unsafe class GpuBuffer : IDisposable
         }
 
         Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArray(first, count);
+        if (Indexed)
+        {
+            Rlgl.DrawVertexArrayElements(first, count, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(first, count);
+        }
+
         Rlgl.DisableVertexArray();
     }
 
@@ -55,12 +88,15 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public void Dispose() => Release();
 
-    private void Create(int vertexCapacity)
+    private static int Grow(int needed) => Math.Max(64, needed + needed / 4);
+
+    private void Create(int vertices, int indices)
     {
-        capacity = vertexCapacity;
+        vertexCapacity = vertices;
+        indexCapacity = indices;
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        vbo = Rlgl.LoadVertexBuffer(null, capacity * GpuVertex.Stride, true);
+        vbo = Rlgl.LoadVertexBuffer(null, vertexCapacity * GpuVertex.Stride, true);
         Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, GpuVertex.Stride, 0);
         Rlgl.EnableVertexAttribute(PositionSlot);
         Rlgl.SetVertexAttribute(NormalSlot, 3, Rlgl.FLOAT, false, GpuVertex.Stride, GpuVertex.NormalOffset);
@@ -69,6 +105,11 @@ internal sealed unsafe class GpuBuffer : IDisposable
         Rlgl.EnableVertexAttribute(TexCoordSlot);
         Rlgl.SetVertexAttribute(ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true, GpuVertex.Stride, GpuVertex.ColorOffset);
         Rlgl.EnableVertexAttribute(ColorSlot);
+        if (indexCapacity > 0)
+        {
+            ebo = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), true);
+        }
+
         Rlgl.DisableVertexArray();
     }
 
@@ -77,12 +118,20 @@ internal sealed unsafe class GpuBuffer : IDisposable
         if (vao != 0)
         {
             Rlgl.UnloadVertexBuffer(vbo);
+            if (ebo != 0)
+            {
+                Rlgl.UnloadVertexBuffer(ebo);
+            }
+
             Rlgl.UnloadVertexArray(vao);
         }
 
         vao = 0;
         vbo = 0;
-        capacity = 0;
+        ebo = 0;
+        vertexCapacity = 0;
+        indexCapacity = 0;
         Count = 0;
+        Indexed = false;
     }
 }

@@ -1,18 +1,20 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace DrivingExam.Platform.Raylib;
 
 /// <summary>
 /// The graphics-card copies of meshes drawn on their own (large or transparent ones), in the mesh's own space:
 /// uploaded on first use and again when the mesh's version moves on, freed when unused for a while.
-/// Triangles are written out vertex by vertex, so a mesh of any size fits.
+/// Meshes that fit 16-bit indices keep their shared vertices; larger ones are written out vertex by vertex.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private const int UnusedFramesBeforeFree = 300;
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<GpuVertex> scratch = new();
+    private readonly List<GpuVertex> vertices = new();
+    private readonly List<ushort> indices = new();
     private int frame;
 
     public void BeginFrame()
@@ -30,7 +32,7 @@ internal sealed class MeshCache : IDisposable
         }
     }
 
-    /// <summary>The uploaded mesh and where each sub-mesh's vertices start and how many there are.</summary>
+    /// <summary>The uploaded mesh and, for each sub-mesh, the range of indices (or vertices) that draws it.</summary>
     public (GpuBuffer Buffer, (int First, int Count)[] SubMeshes) Get(Mesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var entry))
@@ -41,16 +43,31 @@ internal sealed class MeshCache : IDisposable
 
         if (entry.Version != mesh.Version)
         {
-            scratch.Clear();
+            vertices.Clear();
+            indices.Clear();
             var ranges = new (int, int)[mesh.SubMeshCount];
-            for (var s = 0; s < mesh.SubMeshCount; s++)
+            var indexed = mesh.VertexCount <= GpuBuffer.MaxIndexedVertices;
+            if (indexed)
             {
-                var first = scratch.Count;
-                AppendSubMesh(scratch, mesh, s, Matrix4x4.Identity, Color.White);
-                ranges[s] = (first, scratch.Count - first);
+                AppendVertices(vertices, mesh, Matrix4x4.Identity, Color.White);
             }
 
-            entry.Buffer.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(scratch));
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var first = indexed ? indices.Count : vertices.Count;
+                if (indexed)
+                {
+                    AppendIndices(indices, mesh, s, 0, false);
+                }
+                else
+                {
+                    AppendExpanded(vertices, mesh, s);
+                }
+
+                ranges[s] = (first, (indexed ? indices.Count : vertices.Count) - first);
+            }
+
+            entry.Buffer.Upload(CollectionsMarshal.AsSpan(vertices), indexed ? CollectionsMarshal.AsSpan(indices) : default);
             entry.SubMeshes = ranges;
             entry.Version = mesh.Version;
         }
@@ -60,34 +77,61 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>
-    /// Writes a sub-mesh's triangles as vertices, moved by a matrix (engine frame, row vectors),
-    /// each coloured with its vertex colour (white when the mesh has none) times <paramref name="tint"/>.
+    /// Writes every vertex of a mesh moved by a matrix (engine frame, row vectors), coloured with its vertex colour
+    /// (white when the mesh has none) times <paramref name="tint"/>.
     /// </summary>
-    public static void AppendSubMesh(List<GpuVertex> into, Mesh mesh, int subMesh, Matrix4x4 matrix, Color tint)
+    public static void AppendVertices(List<GpuVertex> into, Mesh mesh, Matrix4x4 matrix, Color tint)
     {
-        var vertices = mesh.VertexData;
+        var positions = mesh.VertexData;
         var normals = mesh.NormalData;
         var uv = mesh.UvData;
         var colors = mesh.ColorData;
-        var triangles = mesh.SubMeshData(subMesh);
         var identity = matrix.IsIdentity;
         var normalMatrix = identity || !Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Identity : Matrix4x4.Transpose(inverse);
         var packedTint = GpuVertex.Pack(tint);
-        // A mirroring matrix (negative scale) would turn the faces inside out; swapping two corners keeps them outwards.
-        var flip = !identity && matrix.GetDeterminant() < 0f;
-        for (var i = 0; i < triangles.Length; i++)
+        for (var i = 0; i < positions.Length; i++)
         {
-            var corner = i % 3;
-            var index = triangles[flip && corner > 0 ? i + (corner == 1 ? 1 : -1) : i];
-            var position = identity ? vertices[index] : Vector3.Transform(vertices[index], matrix);
-            var normal = index < normals.Length ? normals[index] : Vec3.Up;
+            var position = identity ? positions[i] : Vector3.Transform(positions[i], matrix);
+            var normal = i < normals.Length ? normals[i] : Vec3.Up;
             if (!identity)
             {
                 normal = Vector3.Normalize(Vector3.TransformNormal(normal, normalMatrix));
             }
 
-            var color = index < colors.Length ? GpuVertex.Pack(colors[index] * tint) : packedTint;
-            into.Add(new GpuVertex(position, normal, index < uv.Length ? uv[index] : Vector2.Zero, color));
+            var color = i < colors.Length ? GpuVertex.Pack(colors[i] * tint) : packedTint;
+            into.Add(new GpuVertex(position, normal, i < uv.Length ? uv[i] : Vector2.Zero, color));
+        }
+    }
+
+    /// <summary>
+    /// Writes a sub-mesh's indices moved up by <paramref name="baseVertex"/>; <paramref name="mirrored"/> (a matrix with
+    /// negative scale) swaps two corners of each triangle so that its front stays outside.
+    /// </summary>
+    public static void AppendIndices(List<ushort> into, Mesh mesh, int subMesh, int baseVertex, bool mirrored)
+    {
+        var triangles = mesh.SubMeshData(subMesh);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            into.Add((ushort)(baseVertex + triangles[i]));
+            into.Add((ushort)(baseVertex + triangles[mirrored ? i + 2 : i + 1]));
+            into.Add((ushort)(baseVertex + triangles[mirrored ? i + 1 : i + 2]));
+        }
+    }
+
+    // Meshes too large for 16-bit indices: every corner of every triangle becomes a vertex of its own.
+    private static void AppendExpanded(List<GpuVertex> into, Mesh mesh, int subMesh)
+    {
+        var positions = mesh.VertexData;
+        var normals = mesh.NormalData;
+        var uv = mesh.UvData;
+        var colors = mesh.ColorData;
+        foreach (var index in mesh.SubMeshData(subMesh))
+        {
+            into.Add(new GpuVertex(
+                positions[index],
+                index < normals.Length ? normals[index] : Vec3.Up,
+                index < uv.Length ? uv[index] : Vector2.Zero,
+                index < colors.Length ? GpuVertex.Pack(colors[index]) : 0xFFFFFFFFu));
         }
     }
 

@@ -43,7 +43,7 @@ public sealed partial class RaylibRenderer
 
         foreach (var (key, batch) in batches.Where(b => b.Value.Members.Count == 0 && b.Value.Idle++ > 120).ToList())
         {
-            batch.Buffer.Dispose();
+            batch.Dispose();
             batches.Remove(key);
         }
 
@@ -105,7 +105,8 @@ public sealed partial class RaylibRenderer
         int w = Math.Max(1, (int)MathF.Round(rect.Width)), h = Math.Max(1, (int)MathF.Round(rect.Height));
         Rl.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.Viewport(x, y, w, h);
-        Clear(world, camera, x, y, w, h, target is null);
+        var (fullWidth, fullHeight) = target is null ? (Rl.GetRenderWidth(), Rl.GetRenderHeight()) : (target.Width, target.Height);
+        Clear(world, camera, x, y, w, h, x == 0 && y == 0 && w >= fullWidth && h >= fullHeight);
 
         var view = Handedness.View(camera);
         var projection = Handedness.Projection(camera, (float)w / h);
@@ -133,8 +134,7 @@ public sealed partial class RaylibRenderer
 
             SetSurface(key.Kind, Color.White, key.Texture, key.Scale, key.Offset);
             shader.SetTransform(Matrix4x4.Identity, viewProjection);
-            batch.Buffer.Draw();
-            DrawCalls++;
+            DrawCalls += batch.Draw();
         }
 
         foreach (var item in opaqueSingles)
@@ -160,14 +160,14 @@ public sealed partial class RaylibRenderer
 
     private static bool InMask(int mask, int layer) => (mask & (1 << layer)) != 0;
 
-    private static void Clear(World world, Camera camera, int x, int y, int w, int h, bool toScreen)
+    // A camera that draws into part of its target clears only that part.
+    private static void Clear(World world, Camera camera, int x, int y, int w, int h, bool whole)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
         {
             return;
         }
 
-        var whole = !toScreen || (x == 0 && y == 0 && w >= Rl.GetRenderWidth() && h >= Rl.GetRenderHeight());
         if (!whole)
         {
             Rlgl.EnableScissorTest();
@@ -203,7 +203,7 @@ public sealed partial class RaylibRenderer
         var eye = camera.Transform.Position;
         foreach (var light in world.Rendering.Lights)
         {
-            if (light.Intensity > 0f && InMask(camera.CullingMask, light.GameObject.Layer))
+            if (light.Intensity > 0f)
             {
                 chosenLights.Add(light);
             }
@@ -249,7 +249,7 @@ public sealed partial class RaylibRenderer
     {
         foreach (var batch in batches.Values)
         {
-            batch.Buffer.Dispose();
+            batch.Dispose();
         }
 
         batches.Clear();
@@ -261,13 +261,18 @@ public sealed partial class RaylibRenderer
     /// <summary>What small opaque meshes must share to be drawn in one call; their colours go into the vertices.</summary>
     private readonly record struct BatchKey(int Layer, ShaderKind Kind, Texture? Texture, Vector2 Scale, Vector2 Offset);
 
-    /// <summary>The small meshes of one look, written out in world space and uploaded again only when something in it changed.</summary>
+    /// <summary>
+    /// The small meshes of one look, written out in world space in chunks that fit 16-bit indices,
+    /// uploaded again only when something in it moved or changed.
+    /// </summary>
     private sealed class Batch
     {
         public readonly List<MeshDraw> Members = new();
-        public readonly GpuBuffer Buffer = new();
         private readonly List<Stamp> stamps = new();
+        private readonly List<GpuBuffer> chunks = new();
         private readonly List<GpuVertex> vertices = new();
+        private readonly List<ushort> indices = new();
+        private int chunksUsed;
 
         public Bounds Bounds { get; private set; }
 
@@ -282,21 +287,69 @@ public sealed partial class RaylibRenderer
 
             stamps.Clear();
             vertices.Clear();
+            indices.Clear();
+            chunksUsed = 0;
             var first = true;
             var bounds = default(Bounds);
             foreach (var m in Members)
             {
+                if (vertices.Count + m.Mesh.VertexCount > GpuBuffer.MaxIndexedVertices)
+                {
+                    Flush();
+                }
+
                 var transform = m.Renderer.Transform;
                 var matrix = transform.LocalToWorld;
-                stamps.Add(new Stamp(m.Renderer, transform.Version, m.Mesh, m.Mesh.Version, m.SubMesh, m.Material.EffectiveColor));
-                MeshCache.AppendSubMesh(vertices, m.Mesh, m.SubMesh, matrix, m.Material.EffectiveColor);
+                var color = m.Material.EffectiveColor;
+                stamps.Add(new Stamp(m.Renderer, transform.Version, m.Mesh, m.Mesh.Version, m.SubMesh, color));
+                var baseVertex = vertices.Count;
+                MeshCache.AppendVertices(vertices, m.Mesh, matrix, color);
+                MeshCache.AppendIndices(indices, m.Mesh, m.SubMesh, baseVertex, matrix.GetDeterminant() < 0f);
                 var b = MeshRenderer.TransformBounds(m.Mesh.Bounds, matrix);
                 bounds = first ? b : bounds.Encapsulate(b);
                 first = false;
             }
 
+            Flush();
             Bounds = bounds;
-            Buffer.Upload(CollectionsMarshal.AsSpan(vertices));
+        }
+
+        /// <summary>Draws every chunk; answers the number of draw calls.</summary>
+        public int Draw()
+        {
+            for (var i = 0; i < chunksUsed; i++)
+            {
+                chunks[i].Draw();
+            }
+
+            return chunksUsed;
+        }
+
+        public void Dispose()
+        {
+            foreach (var chunk in chunks)
+            {
+                chunk.Dispose();
+            }
+
+            chunks.Clear();
+        }
+
+        private void Flush()
+        {
+            if (indices.Count == 0)
+            {
+                return;
+            }
+
+            if (chunksUsed == chunks.Count)
+            {
+                chunks.Add(new GpuBuffer());
+            }
+
+            chunks[chunksUsed++].Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
+            vertices.Clear();
+            indices.Clear();
         }
 
         private bool Changed()

@@ -17,6 +17,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private string? screenshotPath;
     private bool screenshotSaved;
     private int frameRateLimit;
+    private bool verticalSync;
     private bool disposed;
 
     /// <summary>Opens a resizable window; Escape is left to the game.</summary>
@@ -82,6 +83,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         world.Rendering.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         ApplyResolutionRequest(world);
+        ApplyVerticalSync(world.Rendering.Quality.VSyncCount > 0);
         textures.BeginFrame();
         meshes.BeginFrame();
         DrawCalls = 0;
@@ -129,6 +131,24 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     // Cameras that draw into textures go first, so that the screen cameras show this frame's mirrors and maps.
     private static IEnumerable<Camera> CameraOrder(World world) =>
         world.Rendering.Cameras.OrderBy(c => c.TargetTexture is null).ThenBy(c => c.Depth);
+
+    private void ApplyVerticalSync(bool on)
+    {
+        if (on == verticalSync)
+        {
+            return;
+        }
+
+        verticalSync = on;
+        if (on)
+        {
+            Rl.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
 
     private static void ApplyResolutionRequest(World world)
     {

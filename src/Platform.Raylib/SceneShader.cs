@@ -24,6 +24,7 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 texTransform; // scale in xy, offset in zw
+        uniform int worldSpace;    // 1: the vertices are already in world space (merged meshes)
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -32,9 +33,18 @@ internal sealed unsafe class SceneShader : IDisposable
 
         void main()
         {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            if (worldSpace == 1)
+            {
+                fragPosition = vertexPosition;
+                fragNormal = vertexNormal;
+            }
+            else
+            {
+                fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+                fragNormal = mat3(matNormal) * vertexNormal;
+            }
+
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -136,7 +146,7 @@ internal sealed unsafe class SceneShader : IDisposable
         """;
 
     private readonly Shader shader;
-    private readonly int mvp, model, normal, texTransform, texture0, colDiffuse, lit, opaque, fogScale;
+    private readonly int mvp, model, normal, worldSpace, texTransform, texture0, colDiffuse, lit, opaque, fogScale;
     private readonly int ambient, viewPos, lightCount, lightPosition, lightDirection, lightColor, fogMode, fogColor, fogRange;
     private readonly Vector4[] lightPositions = new Vector4[MaxLights];
     private readonly Vector4[] lightDirections = new Vector4[MaxLights];
@@ -153,6 +163,7 @@ internal sealed unsafe class SceneShader : IDisposable
         mvp = Location("mvp");
         model = Location("matModel");
         normal = Location("matNormal");
+        worldSpace = Location("worldSpace");
         texTransform = Location("texTransform");
         texture0 = Location("texture0");
         colDiffuse = Location("colDiffuse");
@@ -234,6 +245,14 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>The object's placement (engine world matrix) and the camera's view and projection.</summary>
     public void SetTransform(Matrix4x4 modelToWorld, Matrix4x4 viewProjection)
     {
+        if (modelToWorld.IsIdentity)
+        {
+            SetInt(worldSpace, 1);
+            Rlgl.SetUniformMatrix(mvp, Handedness.ToRaylib(viewProjection));
+            return;
+        }
+
+        SetInt(worldSpace, 0);
         Rlgl.SetUniformMatrix(mvp, Handedness.ToRaylib(modelToWorld * viewProjection));
         Rlgl.SetUniformMatrix(model, Handedness.ToRaylib(modelToWorld));
         // The normal matrix is the inverse transpose; in Raylib's column-vector layout that is the plain inverse.
