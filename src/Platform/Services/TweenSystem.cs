@@ -81,6 +81,13 @@ public sealed class TweenSystem
         return Add(target, duration, () => from = getAlpha(), p => setAlpha(Mathx.Clamp01(Mix(from, end, p))));
     }
 
+    /// <summary>Fades a canvas group's alpha, and with it everything below the group.</summary>
+    public Tween Fade(CanvasGroup group, float to, float duration) => Fade(() => group.Alpha, a => group.Alpha = a, to, duration, group);
+
+    /// <summary>Fades the alpha of a text's (or any screen graphic's) colour, keeping its red, green and blue.</summary>
+    public Tween Fade(Graphic graphic, float to, float duration) =>
+        Fade(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a), to, duration, graphic);
+
     /// <summary>Cancels every tween of the target; with <paramref name="complete"/> each first jumps to its end and completes. Answers how many.</summary>
     public int Kill(object target, bool complete = false)
     {

@@ -80,6 +80,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void Canvas_groups_and_texts_fade_and_a_text_keeps_its_colour()
+    {
+        using var world = NewWorld();
+        var canvas = world.Ui.CreateCanvas("Labels");
+        var label = world.Ui.CreateElement("Label", canvas.Transform).GameObject;
+        var group = label.AddComponent<CanvasGroup>();
+        var text = label.AddComponent<Text>();
+        text.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        var hidden = false;
+
+        world.Tweens.Fade(group, 0f, 0.3f).OnComplete(() => hidden = true);
+        world.Tweens.Fade(text, 0.25f, 0.3f).SetDelay(0.1f);
+        world.RunSeconds(0.5f);
+
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), text.Color);
+        Assert.True(hidden);
+    }
+
+    [Fact]
     public void Without_an_ease_the_default_out_quadratic_applies()
     {
         using var world = NewWorld();
