@@ -31,7 +31,7 @@ public class DrawBenchmark
     {
         renderer = new RaylibRenderer(1280, 720, "Draw benchmark") { FrameRateLimit = 0 };
         world = World.Create(new WorldOptions { Renderer = renderer });
-        world.Scenes.Register("Shapes", 0, Build);
+        world.Scenes.Register("Shapes", 0, w => BuildShapes(w, Mixed, Moving));
         world.Scenes.LoadScene("Shapes");
         world.RunFrames(5);
     }
@@ -52,7 +52,8 @@ public class DrawBenchmark
         }
     }
 
-    private void Build(World w)
+    /// <summary>The 2,000 shapes in fog with a camera, a sun and six lamps.</summary>
+    internal static void BuildShapes(World w, bool mixed, bool moving)
     {
         w.Rendering.Settings.Fog = true;
         w.Rendering.Settings.FogDensity = 0.01f;
@@ -72,7 +73,7 @@ public class DrawBenchmark
             light.Color = new Color(1f, 0.8f, 0.5f);
         }
 
-        var meshes = Mixed ? new[] { Primitives.Box(), Primitives.Sphere(0.5f, 12, 8), Primitives.Cylinder(0.5f, 1f, 12) } : new[] { Primitives.Box() };
+        var meshes = mixed ? new[] { Primitives.Box(), Primitives.Sphere(0.5f, 12, 8), Primitives.Cylinder(0.5f, 1f, 12) } : new[] { Primitives.Box() };
         var materials = Enumerable.Range(0, 8).Select(k => new Material(ShaderKind.Lit, $"Colour {k}")
         {
             Color = new Color(0.3f + 0.09f * k, 0.8f - 0.07f * k, 0.5f),
@@ -83,7 +84,7 @@ public class DrawBenchmark
             go.Transform.Position = new Vector3(-40f + (i % 50) * 1.6f, 0.5f, (i / 50) * 1.6f);
             go.AddComponent<MeshFilter>().SharedMesh = meshes[i % meshes.Length];
             go.AddComponent<MeshRenderer>().SharedMaterial = materials[i % materials.Length];
-            if (Moving)
+            if (moving)
             {
                 go.AddComponent<Spinner>();
             }

@@ -4,7 +4,7 @@ using DrivingExam.Platform;
 namespace DrivingExam.Game.Scenes;
 
 /// <summary>
-/// The hub until the showroom stands: a ground, a few coloured boxes, a camera, a sun and the title.
+/// The hub until the showroom stands: a ground, a few coloured boxes, a camera, a sun and the title on screen.
 /// It holds build index 0 so the game opens on something.
 /// </summary>
 public static class PlaceholderHubScene
@@ -50,13 +50,20 @@ public static class PlaceholderHubScene
         cameraObject.Transform.LookAt(new Vector3(0f, 1f, 6f));
         cameraObject.AddComponent<Camera>().FarClipPlane = 300f;
 
-        var title = world.CreateObject("Title");
-        title.Transform.Position = new Vector3(0f, 4.2f, 8f);
-        var text = title.AddComponent<TextMesh>();
-        text.Text = TitleText;
-        text.CharacterSize = 1.1f;
+        // The title across the top of the screen, on a canvas scaled from 1920x1080.
+        var canvas = world.Ui.CreateCanvas("Title Canvas");
+        var title = world.Ui.CreateElement("Title", canvas.Transform);
+        title.AnchorMin = new Vector2(0f, 1f);
+        title.AnchorMax = new Vector2(1f, 1f);
+        title.Pivot = new Vector2(0.5f, 1f);
+        title.SizeDelta = new Vector2(0f, 160f);
+        title.AnchoredPosition = new Vector2(0f, -60f);
+        var text = title.GameObject.AddComponent<Text>();
+        text.Value = TitleText;
+        text.FontSize = 110;
+        text.Alignment = TextAnchor.MiddleCenter;
         text.Color = new Color(0.1f, 0.12f, 0.2f);
-        text.FaceCamera = true;
+        text.RaycastTarget = false;
     }
 
     private static GameObject Shape(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)

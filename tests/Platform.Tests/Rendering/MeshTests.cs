@@ -112,4 +112,22 @@ public class MeshTests
             Assert.True(Vector3.Dot(face, outward) > 0f, $"{name}: triangle {i / 3} faces inwards");
         }
     }
+
+    [Fact]
+    public void A_filter_s_own_mesh_is_a_copy_so_edits_stay_on_that_object()
+    {
+        using var world = World.CreateHeadless();
+        var shared = Primitives.Box();
+        var a = world.CreateObject("a").AddComponent<MeshFilter>();
+        var b = world.CreateObject("b").AddComponent<MeshFilter>();
+        a.SharedMesh = b.SharedMesh = shared;
+
+        var own = a.Mesh;
+        own.Vertices = own.Vertices.Select(v => v * 2f).ToArray();
+
+        Assert.Same(own, a.Mesh);
+        Assert.Same(own, a.SharedMesh);
+        Assert.Same(shared, b.SharedMesh);
+        Assert.Equal(1f, shared.Bounds.Size.X, 4);
+    }
 }
