@@ -84,18 +84,20 @@ public sealed class EspeakSpeech : ISpeechService, IDisposable
         var loudness = Mathx.Clamp01(float.IsFinite(volume) ? volume : 1f);
         Task.Run(() =>
         {
+            // Whatever happens here, the main thread hears back, so the sentence never stays "speaking".
             AudioClip? clip = null;
-            var wav = found.Render(text, voice.Identifier, rate, pitch, out var error);
-            if (wav is not null)
+            string? error;
+            try
             {
-                try
+                var wav = found.Render(text, voice.Identifier, rate, pitch, out error);
+                if (wav is not null)
                 {
                     clip = AudioClip.FromWav("Speech", wav);
                 }
-                catch (FormatException e)
-                {
-                    error = e.Message;
-                }
+            }
+            catch (Exception e)
+            {
+                error = e.Message;
             }
 
             world.PostServiceCallback("Speech", () => Deliver(number, text, clip, loudness, error));

@@ -13,6 +13,7 @@ public sealed class RecordingAds : IAdsService
     private readonly List<(string AdUnitId, string Keyword, Action<IInterstitialAd?, AdError?> Callback)> pendingLoads = new();
     private readonly List<Action<AdError?>> pendingConsentUpdates = new();
     private readonly List<Action<AdError?>> pendingForms = new();
+    private readonly List<RecordingInterstitialAd> ads = new();
 
     internal RecordingAds(World world)
     {
@@ -36,8 +37,6 @@ public sealed class RecordingAds : IAdsService
 
     /// <summary>The ads handed out, in order.</summary>
     public IReadOnlyList<RecordingInterstitialAd> Ads => ads;
-
-    private readonly List<RecordingInterstitialAd> ads = new();
 
     public void Initialize(Action onInitialized)
     {
