@@ -11,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll(World world)
     {
         world.Scenes.Register(Hub, 0, PlaceholderHubScene.Build);
+        world.Scenes.Register(CarDriveJuhangScene.Name, CarDriveJuhangScene.BuildIndex, CarDriveJuhangScene.Build);
         world.Scenes.Register(Gallery, -1, GalleryScene.Build);
     }
 }

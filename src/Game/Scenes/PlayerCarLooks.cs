@@ -74,7 +74,7 @@ internal static class PlayerCarLooks
     [
         new(CarNumber.Accent, "Accent", "Accent", BodyStyle.Sedan, C(0.5f, 0.7f, 0.92f), C(0.15f, 0.15f, 0.17f), 0.31f, 0.85f, 0.8f, 0.16f),
         new(CarNumber.Truck, "Truck", "Truck", BodyStyle.Truck, C(0.12f, 0.28f, 0.72f), C(0.78f, 0.8f, 0.82f), 0.34f, 0.55f, 1.05f, 0.22f),
-        new(CarNumber.Bus, "Bus", "", BodyStyle.Bus, C(0.18f, 0.58f, 0.3f), C(0.95f, 0.9f, 0.75f), 0.5f, 2.1f, 2.7f, 0.3f),
+        new(CarNumber.Bus, "Bus", "_Bus", BodyStyle.Bus, C(0.18f, 0.58f, 0.3f), C(0.95f, 0.9f, 0.75f), 0.5f, 2.1f, 2.7f, 0.3f),
         new(CarNumber.Bugatti, "Bugatti", "Bugatti", BodyStyle.Supercar, C(0.08f, 0.12f, 0.42f), C(0.7f, 0.72f, 0.76f), 0.35f, 0.95f, 0.85f, 0.11f, LookFeature.TwoTone | LookFeature.BigGrille),
         new(CarNumber.Spark, "Spark", "Sm", BodyStyle.Hatch, C(0.5f, 0.86f, 0.76f), C(0.15f, 0.15f, 0.17f), 0.28f, 0.6f, 0.5f, 0.15f),
         new(CarNumber.LamborAven, "LamborAven", "LamborAven", BodyStyle.Supercar, C(0.58f, 0.86f, 0.08f), C(0.08f, 0.08f, 0.09f), 0.34f, 1f, 0.85f, 0.1f, LookFeature.RearWing),

@@ -1,0 +1,584 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.Character;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+/// <summary>
+/// The cockpit's screens, laid out on 1920x1080 as a phone driving game: switches along the top, the steering wheel at
+/// the bottom left, the pedals at the bottom right with the gear lever above them, the speed and fuel gauges, and the
+/// hidden panels (penalty, pause, stage picker, tuning, palette). Every element is linked to the car and the cockpit
+/// and its buttons call their operations.
+/// </summary>
+public static class CockpitCanvasBuilder
+{
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+
+    private static readonly Color Ink = new(0.96f, 0.96f, 0.96f);
+    private static readonly Color Dim = new(0.22f, 0.23f, 0.26f, 0.82f);
+
+    /// <summary>The paint swatches; swatch i is paint index i, and car 10's red rule uses swatch 10.</summary>
+    public static readonly Color[] Swatches =
+    [
+        new(0.96f, 0.96f, 0.96f), new(0.06f, 0.06f, 0.07f), new(0.7f, 0.72f, 0.75f), new(0.85f, 0.08f, 0.08f),
+        new(0.1f, 0.3f, 0.85f), new(0.98f, 0.82f, 0.08f), new(0.15f, 0.6f, 0.25f), new(1f, 0.5f, 0.06f),
+        new(0.45f, 0.18f, 0.65f), new(0.75f, 0.05f, 0.05f), new(0.9f, 0.12f, 0.1f), new(0.45f, 0.78f, 0.95f),
+        new(0.95f, 0.5f, 0.7f), new(0.8f, 0.66f, 0.3f),
+    ];
+
+    /// <summary>The exam texts the car and the cockpit show by number: refusals, shift hints, the opening guide, fuel.</summary>
+    private static readonly (int Number, string Text)[] ExamTexts =
+    [
+        (60, "Hold the brake pedal first."),
+        (69, "Hold the brake pedal to move the gear lever."),
+        (70, "Press the clutch and the brake to change gear."),
+        (GearSwich.OpeningGuideText, "Fasten the seat belt, then turn the key."),
+        (120, "Low fuel. Find a gas station."),
+        (121, "Low battery. Find a charging station."),
+    ];
+
+    public static void Build(World world, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
+    {
+        var ui = new Ui(world);
+        var canvasCar = world.Ui.CreateCanvas("CanvasCar", 10);
+        var canvasUp = world.Ui.CreateCanvas("CanvasUP", 11);
+        var canvasDown = world.Ui.CreateCanvas("CanvasDOWN", 12);
+        var canvasBike = world.Ui.CreateCanvas("CanvasBike", 10);
+        cockpit.CanvasCar = canvasCar.GameObject;
+        cockpit.CanvasUP = canvasUp.GameObject;
+        cockpit.CanvasDOWN = canvasDown.GameObject;
+        cockpit.CanvasBike = canvasBike.GameObject;
+        canvasBike.GameObject.SetActive(false);
+
+        // Landscape screens keep the layout's height; the cockpit's set-up switches narrow screens to the width.
+        foreach (var canvas in (Canvas[])[canvasCar, canvasUp, canvasDown, canvasBike])
+        {
+            canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 1f;
+        }
+
+        BuildSteeringWheel(ui, canvasCar.Transform, car, cockpit);
+        BuildPedals(ui, canvasCar.Transform, car, cockpit);
+        BuildGearLever(ui, canvasCar.Transform, car, cockpit);
+        BuildGauges(ui, canvasCar.Transform, car, cockpit, interaction);
+        BuildSwitches(ui, canvasUp.Transform, cockpit);
+        BuildGuides(ui, canvasUp.Transform, cockpit);
+        BuildButtonPanels(ui, canvasCar.Transform, car, cockpit);
+        BuildPanels(ui, canvasUp.Transform, car, cockpit);
+        BuildPalette(ui, canvasDown.Transform, car, cockpit);
+    }
+
+    private static void BuildSteeringWheel(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        // The wheel's root is drawn at three times its size, so the Tesla's yoke, scaled 3.25, stays in proportion.
+        var root = ui.Element("HandleObj", canvas, BottomLeft, new(300f, 290f), new(105f, 105f));
+        root.LocalScale = new Vector3(3f, 3f, 1f);
+        var wheel = ui.Image("HandleUI", root.Transform, Centre, Vector2.Zero, new(105f, 105f), null, Color.White);
+        cockpit.HandleObj = root.GameObject;
+        cockpit.HandleUI = wheel.GameObject;
+        car.HandleObj = wheel;
+        for (var i = 0; i < CarNumber.Count; i++)
+        {
+            car.HandleG[i] = i == CarNumber.Motorbike ? null : ui.Wheel(WheelPictureOf(i));
+        }
+    }
+
+    private static WheelPicture WheelPictureOf(int car) => car switch
+    {
+        CarNumber.Truck or CarNumber.Bus => WheelPicture.Bus,
+        CarNumber.Tesla => WheelPicture.Yoke,
+        _ => PlayerCarLooks.Get(car).Style is BodyStyle.Supercar ? WheelPicture.Sport : WheelPicture.Round,
+    };
+
+    private static void BuildPedals(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        var accelSprite = ui.Sprite("Accel", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 80, 160, 16, 6));
+        var brakeSprite = ui.Sprite("Brake", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 160, 120, 16, 4));
+
+        var touchAccel = ui.Element("TouchPedal1", canvas, BottomRight, new(-170f, 220f), new(150f, 300f));
+        car.AccelBTn = ui.Image("AccelBTn", touchAccel.Transform, Centre, Vector2.Zero, new(150f, 300f), accelSprite, Color.White);
+        car.BTN = touchAccel.GameObject.AddComponent<Button>();
+        car.BTN.TargetGraphic = car.AccelBTn;
+        ui.Press(touchAccel.GameObject, car.accelenter, car.accelexit);
+
+        var touchBrake = ui.Element("TouchPedal2", canvas, BottomRight, new(-400f, 170f), new(220f, 170f));
+        car.BrakeBTn = ui.Image("BrakeBTn", touchBrake.Transform, Centre, Vector2.Zero, new(220f, 170f), brakeSprite, Color.White);
+        ui.Press(touchBrake.GameObject, car.brakeenter, car.brakeexit);
+        ui.Label(touchAccel.Transform, "GAS", 26, new(0f, -170f));
+        ui.Label(touchBrake.Transform, "BRAKE", 26, new(0f, -105f));
+
+        var slideAccel = ui.Element("SlidePedal1", canvas, BottomRight, new(-170f, 250f), new(110f, 380f));
+        cockpit.Accelslider = ui.Slider("Accelslider", slideAccel.Transform, new(110f, 380f), 0f, 11f, false, SliderDirection.BottomToTop, out var accelHandle);
+        car.AccelBTn2 = ui.Image("AccelBTn2", accelHandle, Centre, Vector2.Zero, new(110f, 120f), accelSprite, Color.White);
+        ui.Press(cockpit.Accelslider.GameObject, null, cockpit.AccelSliderUP);
+
+        var slideBrake = ui.Element("SlidePedal2", canvas, BottomRight, new(-380f, 250f), new(110f, 380f));
+        cockpit.Brakeslider = ui.Slider("Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, 3500f, false, SliderDirection.BottomToTop, out var brakeHandle);
+        car.BrakeBTn2 = ui.Image("BrakeBTn2", brakeHandle, Centre, Vector2.Zero, new(110f, 90f), brakeSprite, Color.White);
+        ui.Press(cockpit.Brakeslider.GameObject, null, cockpit.BrakeSliderUP);
+        slideAccel.GameObject.SetActive(false);
+        slideBrake.GameObject.SetActive(false);
+
+        var clutch = ui.Element("CluchiObj", canvas, BottomRight, new(-640f, 150f), new(170f, 130f));
+        car.CluchiBTn = ui.Image("CluchiBTn", clutch.Transform, Centre, Vector2.Zero, new(170f, 130f), brakeSprite, new(0.85f, 0.85f, 1f));
+        ui.Label(clutch.Transform, "CLUTCH", 22, new(0f, -85f));
+        ui.Press(clutch.GameObject, car.cluchienter, car.cluchiexit);
+        clutch.GameObject.SetActive(false);
+
+        (car.TouchPedal1, car.TouchPedal2, car.SlidePedal1, car.SlidePedal2) = (touchAccel.GameObject, touchBrake.GameObject, slideAccel.GameObject, slideBrake.GameObject);
+        cockpit.CluchiObj = clutch.GameObject;
+    }
+
+    private static void BuildGearLever(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        // Automatic lever: P at the top, D at the bottom; whole steps 0..3.
+        var auto = ui.Element("AutoGearObj", canvas, BottomRight, new(-150f, 640f), new(140f, 340f));
+        ui.Image("LeverBack", auto.Transform, Centre, Vector2.Zero, new(140f, 340f), ui.Sprite("LeverBack", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
+        cockpit.slider = ui.Slider("slider", auto.Transform, new(60f, 300f), 0f, 3f, true, SliderDirection.TopToBottom, out var knob);
+        ui.Image("Knob", knob, Centre, Vector2.Zero, new(90f, 60f), ui.Sprite("Knob", () => SpriteKit.Panel(new(0.12f, 0.12f, 0.13f), new(0.7f, 0.7f, 0.74f), corner: 20)), Color.White);
+        string[] letters = ["P", "R", "N", "D"];
+        var texts = new Text[4];
+        for (var i = 0; i < 4; i++)
+        {
+            texts[i] = ui.Text("text" + letters[i].ToLowerInvariant(), auto.Transform, Centre, new(-95f, 112f - i * 75f), new(50f, 50f), letters[i], 34, TextAnchor.MiddleCenter);
+        }
+
+        (cockpit.textp, cockpit.textr, cockpit.textn, cockpit.textd) = (texts[0], texts[1], texts[2], texts[3]);
+        cockpit.AutoGearObj = auto.GameObject;
+        cockpit.pointer7 = ui.Pointer("pointer7", auto.Transform, new(-150f, -112f));
+        cockpit.pointer8 = ui.Pointer("pointer8", auto.Transform, new(-150f, 112f));
+        cockpit.pointer9 = ui.Pointer("pointer9", auto.Transform, new(0f, 210f));
+        cockpit.GearMessage = ui.Bubble("GearMessage", auto.Transform, new(-330f, 0f), "Hold the brake to shift");
+        cockpit.GearMessage.SetActive(false);
+
+        // Manual stick of the truck and the bus: an H gate turned edge-on while the automatic lever shows.
+        var stick = ui.Element("StickGearObj", canvas, BottomRight, new(-150f, 640f), new(240f, 300f));
+        stick.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var back = ui.Image("SliderTBack", stick.Transform, Centre, Vector2.Zero, new(240f, 300f), ui.Sprite("Gate", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
+        var back2 = ui.Image("SliderTBack2", stick.Transform, Centre, Vector2.Zero, new(200f, 260f), null, new(0.3f, 0.3f, 0.34f, 0.6f));
+        back2.GameObject.SetActive(false);
+        string[] gears = ["1", "3", "5", "2", "4", "R"];
+        for (var i = 0; i < gears.Length; i++)
+        {
+            ui.Text("Gear" + gears[i], stick.Transform, Centre, new(-80f + (i % 3) * 80f, i < 3 ? 110f : -110f), new(50f, 40f), gears[i], 30, TextAnchor.MiddleCenter);
+        }
+
+        var stickKnob = ui.Image("SliderT", stick.Transform, Centre, Vector2.Zero, new(70f, 70f), ui.Sprite("StickKnob", () => SpriteKit.Disc(new(0.1f, 0.1f, 0.11f), new(0.75f, 0.75f, 0.78f))), Color.White);
+        (car.SliderT, car.SliderTBack, car.SliderTBack2) = (stickKnob.GameObject, back.GameObject, back2.GameObject);
+        cockpit.StickGearObj = stick.GameObject;
+        cockpit.pointer92 = ui.Pointer("pointer92", stick.Transform, new(0f, 190f));
+    }
+
+    private static void BuildGauges(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
+    {
+        // Speed: a dial at the bottom centre with the number in it.
+        var dial = ui.Image("speedbackobj", canvas, BottomCentre, new(0f, 130f), new(230f, 230f), ui.Sprite("Dial", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.85f), new(0.85f, 0.85f, 0.9f))), Color.White);
+        var speedPanel = ui.Element("speedtextOBJ", dial.Transform, Centre, new(0f, 10f), new(200f, 120f));
+        cockpit.speedtext = ui.Text("speedtext", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
+        ui.Text("SpeedUnit", dial.Transform, Centre, new(0f, -60f), new(160f, 40f), "km/h", 24, TextAnchor.MiddleCenter);
+        cockpit.speedtextG70 = ui.Text("speedtextG70", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
+        cockpit.speedtextMclaren = ui.Text("speedtextMclaren", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
+        cockpit.speedtextSian = ui.Text("speedtextSian", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
+        foreach (var t in (Text[])[cockpit.speedtextG70, cockpit.speedtextMclaren, cockpit.speedtextSian])
+        {
+            t.GameObject.SetActive(false);
+        }
+
+        cockpit.speedbackobj = dial.GameObject;
+        cockpit.speedtextOBJ = speedPanel.GameObject;
+
+        // Fuel: the gauge the refuelling moves to the centre and back to this place and size.
+        var gauge = ui.Element("ImgGas", canvas, Centre, new(-346.2f, 191.8f), new(400f, 400f));
+        gauge.LocalScale = new Vector3(0.52f, 0.52f, 1f);
+        var fuelFace = ui.Image("ImgGas_2", gauge.Transform, Centre, Vector2.Zero, new(400f, 400f), ui.Sprite("FuelFace", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f))), Color.White);
+        ui.Text("FuelLabel", fuelFace.Transform, Centre, Vector2.Zero, new(300f, 60f), "FUEL", 50, TextAnchor.MiddleCenter);
+        var batteryFace = ui.Image("ImgGas_3", gauge.Transform, Centre, Vector2.Zero, new(400f, 160f), ui.Sprite("BatteryFace", () => SpriteKit.Panel(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f), 200, 80, 12)), Color.White);
+        ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(0f, -110f), new(300f, 60f), "BATTERY", 44, TextAnchor.MiddleCenter);
+        batteryFace.GameObject.SetActive(false);
+        var bar = ui.Image("GasbarUI", gauge.Transform, Centre, Vector2.Zero, new(340f, 340f), ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f)), new(0.7f, 1f, 0f));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Radial360;
+        bar.FillAmount = 1f;
+        var bolt = ui.Text("ImgGas_Bolt", gauge.Transform, Centre, new(0f, 20f), new(120f, 120f), "+", 110, TextAnchor.MiddleCenter);
+        bolt.Color = new(1f, 0.9f, 0.2f);
+        bolt.GameObject.SetActive(false);
+        var fuel = gauge.GameObject.AddComponent<CircularProgressBar>();
+        fuel.m_Image = bar;
+        fuel.m_FillAmount = 1f;
+        (cockpit.ImgGas, cockpit.ImgGas_2, cockpit.ImgGas_3, cockpit.ImgGas_Bolt) = (gauge.GameObject, fuelFace.GameObject, batteryFace.GameObject, bolt.GameObject);
+        interaction.FuelBar = fuel;
+        interaction.GasbarUI = bar;
+        car.FuelBar = fuel;
+
+        var low = ui.Bubble("FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
+        var low2 = ui.Bubble("FuelLow2", canvas, new(-346f, 60f), "LOW BATTERY");
+        (car.FuelLow, car.FuelLowImg, car.FuelLow2, car.FuelLowImg2) = (low, low.GetComponent<Image>(), low2, low2.GetComponent<Image>());
+        low.SetActive(false);
+        low2.SetActive(false);
+        var refuel = ui.RoundButton("GasBtnCar", canvas, Centre, new(-346f, -40f), 120f, "FUEL", new(0.15f, 0.55f, 0.25f), null);
+        refuel.SetActive(false);
+        car.GasBtnCar = refuel;
+    }
+
+    private static void BuildSwitches(Ui ui, Transform canvas, GearSwich c)
+    {
+        var off = new Color(0.25f, 0.26f, 0.3f, 0.9f);
+        var rim = new Color(0.75f, 0.76f, 0.8f);
+        Sprite Off() => ui.Sprite("SwitchOff", () => SpriteKit.Disc(off, rim));
+        Sprite On(string key, Color colour) => ui.Sprite(key, () => SpriteKit.Disc(colour, Color.White));
+
+        (c.keyoff, c.keyon) = (Off(), On("KeyOn", new(0.15f, 0.65f, 0.3f)));
+        (c.keyoff_Elec, c.keyon_Elec) = (ui.Sprite("KeyOffElec", () => SpriteKit.Disc(off, new(0.3f, 0.75f, 1f))), On("KeyOnElec", new(0.15f, 0.55f, 0.95f)));
+        (c.safeoff, c.safeon) = (Off(), On("BeltOn", new(0.9f, 0.15f, 0.15f)));
+        (c.sidegearoff, c.sidegearon) = (Off(), On("ParkOn", new(0.9f, 0.2f, 0.15f)));
+        (c.lightoff, c.lighton) = (Off(), On("LightOn", new(0.2f, 0.75f, 0.3f)));
+        (c.lightupoff, c.lightupon) = (Off(), On("HighOn", new(0.2f, 0.4f, 0.95f)));
+        (c.wiperoff, c.wiperon) = (Off(), On("WiperOn", new(0.2f, 0.65f, 0.85f)));
+        (c.dangeroff, c.dangeron) = (Off(), On("HazardOn", new(0.95f, 0.2f, 0.15f)));
+        (c.Buttonsoff, c.Buttonson) = (Off(), On("ButtonsOn", new(0.55f, 0.55f, 0.6f)));
+        (c.arrowloff, c.arrowlon) = (ui.Sprite("ArrowLOff", () => SpriteKit.Arrow(new(0.35f, 0.36f, 0.4f), false)), ui.Sprite("ArrowLOn", () => SpriteKit.Arrow(new(0.2f, 0.9f, 0.25f), false)));
+        (c.arrowroff, c.arrowron) = (ui.Sprite("ArrowROff", () => SpriteKit.Arrow(new(0.35f, 0.36f, 0.4f), true)), ui.Sprite("ArrowROn", () => SpriteKit.Arrow(new(0.2f, 0.9f, 0.25f), true)));
+
+        // Signals and hazard in the middle, the other switches to either side of them.
+        c.arrow1 = ui.Switch("arrow1", canvas, TopCentre, new(-130f, -70f), 110f, c.arrowloff, "", c.allowlightSW);
+        c.dangerobject = ui.Switch("dangerobject", canvas, TopCentre, new(0f, -70f), 100f, c.dangeroff, "HAZARD", c.dangerSW);
+        c.arrow2 = ui.Switch("arrow2", canvas, TopCentre, new(130f, -70f), 110f, c.arrowroff, "", c.allowlightSW2);
+        c.keyobject = ui.Switch("keyobject", canvas, TopCentre, new(-270f, -70f), 100f, c.keyoff, "KEY", c.keysw);
+        c.safeobject = ui.Switch("safeobject", canvas, TopCentre, new(-390f, -70f), 100f, c.safeoff, "BELT", c.safebeltswf);
+        c.sidegearobject = ui.Switch("sidegearobject", canvas, TopCentre, new(-510f, -70f), 100f, c.sidegearoff, "P-BRAKE", c.sidegearsw);
+        c.lightobject = ui.Switch("lightobject", canvas, TopCentre, new(270f, -70f), 100f, c.lightoff, "LIGHT", c.lightSW);
+        c.lightupobject = ui.Switch("lightupobject", canvas, TopCentre, new(390f, -70f), 100f, c.lightupoff, "HIGH", c.lightupSW);
+        c.wiperobject = ui.Switch("wiperobject", canvas, TopCentre, new(510f, -70f), 100f, c.wiperoff, "WIPER", c.wiperSW);
+        c.ButtonObject = ui.Switch("ButtonObject", canvas, TopRight, new(-330f, -70f), 90f, c.Buttonsoff, "MENU", c.HiddenButtons);
+        c.p = Color.White;
+
+        c.PauseBTn = ui.RoundButton("PauseBTn", canvas, TopLeft, new(70f, -70f), 90f, "II", new(0.3f, 0.3f, 0.34f), c.pause);
+        c.PersonBtn = ui.RoundButton("PersonBtn", canvas, TopRight, new(-200f, -70f), 90f, "OUT", new(0.35f, 0.3f, 0.5f), c.PersonChk);
+        ui.RoundButton("CameraBtn", canvas, TopRight, new(-70f, -70f), 90f, "CAM", new(0.3f, 0.3f, 0.34f), c.SWCamera);
+        ui.RoundButton("DoorBtn", canvas, LeftMiddle, new(70f, 160f), 90f, "DOOR", new(0.3f, 0.3f, 0.34f), c.DoorChkF);
+        var horn = ui.RoundButton("HornBtn", canvas, LeftMiddle, new(70f, 50f), 90f, "HORN", new(0.3f, 0.3f, 0.34f), null);
+        ui.Press(horn, c.Bangenter, c.BangEnd);
+        c.NaviUiBtn = ui.RoundButton("NaviUiBtn", canvas, TopRight, new(-70f, -190f), 90f, "MAP", new(0.2f, 0.45f, 0.7f), null);
+        c.NaviUiBtn.SetActive(false);
+    }
+
+    /// <summary>The guide line, score and timer, and the examiner's hint markers by the controls they point at.</summary>
+    private static void BuildGuides(Ui ui, Transform canvas, GearSwich c)
+    {
+        c.helptext = ui.Text("helptext", canvas, TopCentre, new(0f, -165f), new(1200f, 60f), "", 34, TextAnchor.MiddleCenter);
+        c.scoretext = ui.Text("scoretext", canvas, TopRight, new(-200f, -165f), new(300f, 50f), "100", 40, TextAnchor.MiddleRight);
+        c.timertext = ui.Text("timertext", canvas, TopRight, new(-200f, -215f), new(300f, 50f), "", 34, TextAnchor.MiddleRight);
+        c.BBangText = ui.Text("BBangText", canvas, Centre, new(0f, 240f), new(500f, 60f), "", 40, TextAnchor.MiddleCenter);
+        (Vector2 Anchor, Vector2 At, Action<GameObject> Link)[] markers =
+        [
+            (TopCentre, new(-390f, -160f), o => c.pointer1 = o),
+            (TopCentre, new(-270f, -160f), o => c.pointer2 = o),
+            (TopCentre, new(-510f, -160f), o => c.pointer3 = o),
+            (TopCentre, new(270f, -160f), o => c.pointer4 = o),
+            (TopCentre, new(390f, -160f), o => c.pointer5 = o),
+            (TopCentre, new(510f, -160f), o => c.pointer6 = o),
+            (TopCentre, new(130f, -160f), o => c.pointer10 = o),
+            (TopCentre, new(-130f, -160f), o => c.pointer11 = o),
+            (TopCentre, new(0f, -160f), o => c.pointer12 = o),
+        ];
+        var names = new[] { "pointer1", "pointer2", "pointer3", "pointer4", "pointer5", "pointer6", "pointer10", "pointer11", "pointer12" };
+        for (var i = 0; i < markers.Length; i++)
+        {
+            var marker = ui.Pointer(names[i], canvas, markers[i].At, markers[i].Anchor);
+            markers[i].Link(marker);
+        }
+
+        c.point11Trans = c.pointer11!.Transform;
+    }
+
+    /// <summary>The part and boost buttons of the models, the hover buttons and the tuning panel, all hidden until set up.</summary>
+    private static void BuildButtonPanels(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    {
+        var parts = ui.Element("Buttons1", canvas, LeftMiddle, new(180f, 120f), new(120f, 400f)).GameObject;
+        var boosts = ui.Element("Buttons2", canvas, RightMiddle, new(-320f, 60f), new(120f, 120f)).GameObject;
+        var hovers = ui.Element("Buttons3", canvas, RightMiddle, new(-320f, -70f), new(120f, 120f)).GameObject;
+        var tuning = ui.Element("Buttons4", canvas, Centre, new(0f, 0f), new(800f, 520f)).GameObject;
+        var palette = ui.Element("Buttons5", canvas, LeftMiddle, new(180f, -120f), new(120f, 120f)).GameObject;
+        (c.Buttons1, c.Buttons2, c.Buttons3, c.Buttons4, c.Buttons5) = (parts, boosts, hovers, tuning, palette);
+
+        // One model's part buttons at most four, each model's in its own slots down the panel.
+        (string Name, string Label, int Slot, Action<GameObject> Link)[] partButtons =
+        [
+            ("FerrariDoorBtn", "DOOR", 0, o => car.FerrariDoorBtn = o), ("LaFerrariDoorBtn", "DOOR", 0, o => car.LaFerrariDoorBtn = o),
+            ("LaFerrariSpoilerBtn", "WING", 1, o => car.LaFerrariSpoilerBtn = o), ("AvenDoorBtn", "DOOR", 0, o => car.AvenDoorBtn = o),
+            ("LykanDoorBtn", "DOOR", 0, o => car.LykanDoorBtn = o), ("LykanSpoilerBtn", "WING", 1, o => car.LykanSpoilerBtn = o),
+            ("VenenoDoorBtn", "DOOR", 0, o => car.VenenoDoorBtn = o), ("VenenoLightBtn", "LAMP", 1, o => car.VenenoLightBtn = o),
+            ("R8DoorBtn", "DOOR", 0, o => car.R8DoorBtn = o), ("BugattiSpoilerBtn", "WING", 0, o => car.BugattiSpoilerBtn = o),
+            ("G70DoorBtn", "DOOR", 0, o => car.G70DoorBtn = o), ("G70spoBtn", "WING", 1, o => car.G70spoBtn = o),
+            ("G70sunroofBtn", "ROOF", 2, o => car.G70sunroofBtn = o), ("G70trunkBtn", "TRUNK", 3, o => car.G70trunkBtn = o),
+        ];
+        foreach (var (name, label, slot, link) in partButtons)
+        {
+            var button = ui.RoundButton(name, parts.Transform, Centre, new(0f, 150f - slot * 105f), 96f, label, new(0.3f, 0.3f, 0.36f), null);
+            button.SetActive(false);
+            link(button);
+        }
+
+        (string Name, Action<GameObject> Link)[] boostButtons =
+        [
+            ("AccentupBtn", o => car.AccentupBtn = o), ("SparkupBtn", o => car.SparkupBtn = o), ("AvenupBtn", o => car.AvenupBtn = o),
+            ("R8upBtn", o => car.R8upBtn = o), ("LafeupBtn", o => car.LafeupBtn = o), ("LykanupBtn", o => car.LykanupBtn = o),
+            ("VenenoupBtn", o => car.VenenoupBtn = o), ("VenenoupRsBtn", o => car.VenenoupRsBtn = o), ("G70upBtn", o => car.G70upBtn = o),
+            ("CamaroupBtn", o => car.CamaroupBtn = o), ("MclarenupBtn", o => car.MclarenupBtn = o), ("SianupBtn", o => car.SianupBtn = o),
+            ("BolideupBtn", o => car.BolideupBtn = o), ("TeslaupBtn", o => car.TeslaupBtn = o), ("N74upBtn", o => car.N74upBtn = o),
+            ("MustangupBtn", o => car.MustangupBtn = o),
+        ];
+        foreach (var (name, link) in boostButtons)
+        {
+            var button = ui.RoundButton(name, boosts.Transform, Centre, Vector2.Zero, 110f, "BOOST", new(0.75f, 0.3f, 0.05f), null);
+            button.SetActive(false);
+            link(button);
+        }
+
+        (string Name, Action<GameObject> Link)[] hoverButtons =
+        [
+            ("SianHoverBtn", o => c.SianHoverBtn = o), ("MclarenHoverBtn", o => c.MclarenHoverBtn = o), ("G70HoverBtn", o => c.G70HoverBtn = o),
+            ("VenenoHoverBtn", o => c.VenenoHoverBtn = o), ("LykanHoverBtn", o => c.LykanHoverBtn = o), ("BolideHoverBtn", o => c.BolideHoverBtn = o),
+            ("TeslaHoverBtn", o => c.TeslaHoverBtn = o), ("N74HoverBtn", o => c.N74HoverBtn = o),
+        ];
+        foreach (var (name, link) in hoverButtons)
+        {
+            var button = ui.RoundButton(name, hovers.Transform, Centre, Vector2.Zero, 110f, "HOVER", new(0.2f, 0.5f, 0.85f), null);
+            button.SetActive(false);
+            link(button);
+        }
+
+        ui.Image("TuningBack", tuning.Transform, Centre, Vector2.Zero, new(800f, 520f), ui.Sprite("TuningBack", () => SpriteKit.Panel(Dim, new(0.5f, 0.5f, 0.55f))), Color.White);
+        (string Name, string Label, float Min, float Max, float Value, bool Whole, Action<Slider> Link)[] sliders =
+        [
+            ("TireSliderF1", "GRIP", 0.5f, 5f, 3f, false, s => c.TireSliderF1 = s),
+            ("TireSliderR1", "STEERING", 20f, 300f, 100f, false, s => c.TireSliderR1 = s),
+            ("TireSliderWD", "DRIVE", 0f, 3f, DriveLayout.Default, true, s => c.TireSliderWD = s),
+            ("TireSliderHi", "HEIGHT", 0.05f, 0.4f, 0.1f, false, s => c.TireSliderHi = s),
+            ("TireSliderSM", "SMOKE", 0f, 1f, 0.2f, false, s => c.TireSliderSM = s),
+        ];
+        for (var i = 0; i < sliders.Length; i++)
+        {
+            var (name, label, min, max, value, whole, link) = sliders[i];
+            var row = ui.Element(name + "Row", tuning.Transform, Centre, new(60f, 190f - i * 95f), new(520f, 50f));
+            ui.Text(name + "Label", row.Transform, Centre, new(-400f, 0f), new(220f, 50f), label, 30, TextAnchor.MiddleRight);
+            var slider = ui.Slider(name, row.Transform, new(520f, 40f), min, max, whole, SliderDirection.LeftToRight, out _);
+            slider.SetValueWithoutNotify(value);
+            link(slider);
+        }
+
+        tuning.SetActive(false);
+    }
+
+    /// <summary>The penalty panel, the pause menu, the stage picker, maps, fades and the other panels the set-up switches.</summary>
+    private static void BuildPanels(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    {
+        var texts = new Text?[Math.Max(122, ExamTexts.Max(t => t.Number) + 1)];
+        var list = ui.Element("ExamTexts", canvas, Centre, Vector2.Zero, new(10f, 10f)).GameObject;
+        foreach (var (number, wording) in ExamTexts)
+        {
+            texts[number] = ui.Text($"Text{number}", list.Transform, Centre, Vector2.Zero, new(10f, 10f), wording, 10, TextAnchor.MiddleCenter);
+        }
+
+        list.SetActive(false);
+        c.gamjumtxtGp = texts;
+
+        var penalty = ui.Image("PanelAnim", canvas, Centre, Vector2.Zero, new(900f, 420f), ui.Sprite("Panel", () => SpriteKit.Panel(new(0.1f, 0.1f, 0.12f, 0.92f), new(0.85f, 0.2f, 0.15f))), Color.White);
+        c.gamjumtxt = ui.Text("gamjumtxt", penalty.Transform, Centre, new(0f, 90f), new(820f, 120f), "", 34, TextAnchor.MiddleCenter);
+        c.gamjumtxt2 = ui.Text("gamjumtxt2", penalty.Transform, Centre, new(0f, 0f), new(820f, 60f), "", 40, TextAnchor.MiddleCenter);
+        c.ButtonCh1 = ui.RoundButton("ButtonCh1", penalty.Transform, Centre, new(-220f, -120f), 110f, "OK", new(0.2f, 0.5f, 0.3f), c.gamjumokwin);
+        c.ButtonCh2 = ui.RoundButton("ButtonCh2", penalty.Transform, Centre, new(0f, -120f), 110f, "AGAIN", new(0.3f, 0.3f, 0.5f), c.playagainbtn);
+        c.ButtonCh3 = ui.RoundButton("ButtonCh3", penalty.Transform, Centre, new(220f, -120f), 110f, "HOME", new(0.5f, 0.3f, 0.3f), c.homebtn);
+        c.PanelAnim = penalty.GameObject;
+        penalty.GameObject.SetActive(false);
+
+        var pause = ui.Element("Panel", canvas, Centre, Vector2.Zero, new(1920f, 1080f)).GameObject;
+        ui.Image("menuback", pause.Transform, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0.6f));
+        c.CONTINUEButton = ui.RoundButton("CONTINUEButton", pause.Transform, Centre, new(-330f, 0f), 180f, "GO ON", new(0.2f, 0.5f, 0.3f), c.continuebtn);
+        ui.RoundButton("AGAINButton", pause.Transform, Centre, new(-110f, 0f), 180f, "AGAIN", new(0.3f, 0.3f, 0.5f), c.playagainbtn);
+        ui.RoundButton("EXITButton", pause.Transform, Centre, new(110f, 0f), 180f, "EXIT", new(0.4f, 0.3f, 0.3f), c.escapebtn);
+        ui.RoundButton("HOMEButton", pause.Transform, Centre, new(330f, 0f), 180f, "HOME", new(0.5f, 0.3f, 0.3f), c.homebtn);
+        pause.SetActive(false);
+
+        c.NaviUi1 = ui.Image("NaviUi1", canvas, TopRight, new(-220f, -400f), new(380f, 300f), ui.Sprite("MapFrame", () => SpriteKit.Panel(new(0.15f, 0.2f, 0.18f, 0.8f), new(0.85f, 0.85f, 0.88f))), Color.White).GameObject;
+        c.NaviUi1.SetActive(false);
+        c.MiniMap1 = ui.Image("MiniMap1", canvas, TopLeft, new(240f, -330f), new(360f, 300f), ui.Sprite("MapFrame", () => SpriteKit.Panel(new(0.15f, 0.2f, 0.18f, 0.8f), new(0.85f, 0.85f, 0.88f))), Color.White).GameObject;
+        var dot = ui.Image("MiniMapPoint", c.MiniMap1.Transform, Centre, Vector2.Zero, new(24f, 24f), ui.Sprite("Dot", () => SpriteKit.Disc(Color.White, Color.White, 32)), new(1f, 1f, 0.2f));
+        (car.MiniMapPoint, car.MiniMapPointImg, c.MiniMapPoint) = (dot.GameObject, dot, dot.GameObject);
+        c.MiniMap1.SetActive(false);
+
+        c.scrollp = ui.Image("scrollp", canvas, Centre, new(0f, -200f), new(1400f, 260f), ui.Sprite("Picker", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White).GameObject;
+        for (var stage = 0; stage <= 8; stage++)
+        {
+            var number = stage;
+            ui.RoundButton($"Stage{stage}", c.scrollp.Transform, Centre, new(-600f + stage * 150f, 0f), 120f, stage.ToString(System.Globalization.CultureInfo.InvariantCulture), new(0.25f, 0.4f, 0.6f), () => c.ButtoncheckFun(number));
+        }
+
+        c.FadeOutGO = ui.Image("FadeOutGO", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0f)).GameObject;
+        c.FadeOutGO.GetComponent<Image>()!.RaycastTarget = false;
+        c.FadeOutGO.SetActive(false);
+        c.EndJuhangTest = ui.RoundButton("EndJuhangTest", canvas, TopRight, new(-330f, -190f), 110f, "END", new(0.6f, 0.2f, 0.2f), null);
+        c.EndJuhangTest.SetActive(false);
+        c.UIAirbag = ui.Image("UIAirbag", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(1f, 1f, 1f, 0.85f)).GameObject;
+        c.UIAirbag.GetComponent<Image>()!.RaycastTarget = false;
+        c.UIAirbag.SetActive(false);
+        c.AudioSkip = ui.RoundButton("AudioSkip", canvas, Centre, new(0f, -130f), 110f, "SKIP", new(0.3f, 0.3f, 0.34f), c.AudioStop);
+        c.AudioSkip.SetActive(false);
+        c.InsideViewBack = ui.RoundButton("InsideViewBack", canvas, TopRight, new(-70f, -310f), 90f, "BACK", new(0.3f, 0.3f, 0.34f), c.SWCamera);
+        c.InsideViewBack.SetActive(false);
+    }
+
+    /// <summary>The colour palette; the car and the cockpit read the paint colours from its swatch images.</summary>
+    private static void BuildPalette(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    {
+        var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 140f), new(1000f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
+        var swatches = new Image?[Swatches.Length];
+        for (var i = 0; i < Swatches.Length; i++)
+        {
+            swatches[i] = ui.Image($"Color{i}", palette.Transform, Centre, new(-455f + i * 70f, 0f), new(60f, 60f), ui.Sprite("Swatch", () => SpriteKit.Disc(Color.White, Color.White, 48)), Swatches[i]);
+        }
+
+        car.colorButtons = swatches;
+        c.colorButtons = swatches;
+        c.colorwheelGOB = palette.GameObject;
+        palette.GameObject.SetActive(false);
+    }
+
+    /// <summary>Makes screen elements and caches the pictures they share.</summary>
+    private sealed class Ui(World world)
+    {
+        private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+
+        public Sprite Sprite(string key, Func<Sprite> make)
+        {
+            if (!sprites.TryGetValue(key, out var sprite))
+            {
+                sprite = make();
+                sprites[key] = sprite;
+            }
+
+            return sprite;
+        }
+
+        public Sprite Wheel(WheelPicture picture) => Sprite("Wheel" + picture, () => SpriteKit.SteeringWheel(picture, "Wheel" + picture));
+
+        public RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+        {
+            var rect = world.Ui.CreateElement(name, parent);
+            rect.AnchorMin = anchor;
+            rect.AnchorMax = anchor;
+            rect.Pivot = new(0.5f, 0.5f);
+            rect.SizeDelta = size;
+            rect.AnchoredPosition = position;
+            return rect;
+        }
+
+        public Image Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color colour)
+        {
+            var image = Element(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
+            image.Sprite = sprite;
+            image.Color = colour;
+            return image;
+        }
+
+        public Text Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, TextAnchor alignment)
+        {
+            var text = Element(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
+            text.Value = value;
+            text.FontSize = fontSize;
+            text.Alignment = alignment;
+            text.Color = Ink;
+            text.RaycastTarget = false;
+            return text;
+        }
+
+        public void Label(Transform parent, string value, int fontSize, Vector2 position) =>
+            Text("Label", parent, Centre, position, new(240f, 40f), value, fontSize, TextAnchor.MiddleCenter);
+
+        /// <summary>A round switch: its image shows the off sprite and a click calls the operation.</summary>
+        public Image Switch(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite? sprite, string label, Action operation)
+        {
+            var image = Image(name, parent, anchor, position, new(size, size), sprite, Color.White);
+            image.GameObject.AddComponent<Button>().OnClick.AddListener(operation);
+            if (label.Length > 0)
+            {
+                Text("Label", image.Transform, Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 22, TextAnchor.MiddleCenter);
+            }
+
+            return image;
+        }
+
+        public GameObject RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string label, Color colour, Action? operation)
+        {
+            var image = Image(name, parent, anchor, position, new(size, size), Sprite("Round", () => SpriteKit.Disc(Color.White, new(0.85f, 0.85f, 0.88f))), colour);
+            var button = image.GameObject.AddComponent<Button>();
+            if (operation is not null)
+            {
+                button.OnClick.AddListener(operation);
+            }
+
+            Text("Label", image.Transform, Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 24, TextAnchor.MiddleCenter);
+            return image.GameObject;
+        }
+
+        /// <summary>A speech-bubble hint with a line of text.</summary>
+        public GameObject Bubble(string name, Transform parent, Vector2 position, string value)
+        {
+            var image = Image(name, parent, Centre, position, new(420f, 70f), Sprite("Bubble", () => SpriteKit.Panel(new(0.95f, 0.85f, 0.2f, 0.92f), new(0.3f, 0.25f, 0.05f))), Color.White);
+            var text = Text("Text", image.Transform, Centre, Vector2.Zero, new(400f, 60f), value, 26, TextAnchor.MiddleCenter);
+            text.Color = new(0.1f, 0.1f, 0.1f);
+            return image.GameObject;
+        }
+
+        /// <summary>An examiner's hint marker, hidden until a step points at its control.</summary>
+        public GameObject Pointer(string name, Transform parent, Vector2 position, Vector2? anchor = null)
+        {
+            var image = Image(name, parent, anchor ?? Centre, position, new(60f, 60f), Sprite("Pointer", () => SpriteKit.Arrow(new(1f, 0.85f, 0.1f), true)), Color.White);
+            image.RaycastTarget = false;
+            image.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            image.GameObject.SetActive(false);
+            return image.GameObject;
+        }
+
+        public Slider Slider(string name, Transform parent, Vector2 size, float min, float max, bool whole, SliderDirection direction, out Transform handle)
+        {
+            var track = Image(name, parent, Centre, Vector2.Zero, size, null, new(0.1f, 0.1f, 0.12f, 0.7f));
+            var slider = track.GameObject.AddComponent<Slider>();
+            slider.Direction = direction;
+            slider.MinValue = min;
+            slider.MaxValue = max;
+            slider.WholeNumbers = whole;
+            var area = Element("Handle Slide Area", track.Transform, Centre, Vector2.Zero, size);
+            var knob = Element("Handle", area.Transform, Centre, Vector2.Zero, new(size.X, size.X));
+            slider.HandleRect = knob;
+            slider.TargetGraphic = track;
+            handle = knob.Transform;
+            return slider;
+        }
+
+        /// <summary>Calls one operation when a finger goes down on the object and another when it lifts.</summary>
+        public void Press(GameObject target, Action? down, Action? up)
+        {
+            var trigger = target.GetComponent<EventTrigger>() ?? target.AddComponent<EventTrigger>();
+            if (down is not null)
+            {
+                trigger.AddListener(EventTriggerType.PointerDown, _ => down());
+            }
+
+            if (up is not null)
+            {
+                trigger.AddListener(EventTriggerType.PointerUp, _ => up());
+            }
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+public static partial class PlayerCarBuilder
+{
+    /// <summary>
+    /// The props every model shares and the set-up places per model: parking sensors, mirror and down cameras,
+    /// lens flares, the interior wipers and gun prop, the attendant's anchors, the head lights, the route arrow and
+    /// the simple engine sound.
+    /// </summary>
+    private static void BuildSharedProps(World world, GameObject carObject, CarPalette palette, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        var t = carObject.Transform;
+        car.ParkingSensor = Sensor(world, t, "ParkingSensor", -1f);
+        car.ParkingSensorFront = Sensor(world, t, "ParkingSensorFront", 1f);
+
+        car.BackMirror = MirrorCamera(world, t, "BackMirror", 180f);
+        car.SideMirrorL = MirrorCamera(world, t, "SideMirrorL", 160f);
+        car.SideMirrorR = MirrorCamera(world, t, "SideMirrorR", 200f);
+
+        var down = world.CreateObject("DownCamera", t);
+        var downCamera = down.AddComponent<Camera>();
+        downCamera.NearClipPlane = 0.05f;
+        downCamera.FieldOfView = 70f;
+        downCamera.Enabled = false;
+        var downListener = down.AddComponent<AudioListener>();
+        downListener.Enabled = false;
+        car.DownCamera = down;
+        (cockpit.GODownCamera, cockpit.DownCamera, cockpit.DownCameraAudioL) = (down, downCamera, downListener);
+
+        // Lens flares at the four corners: white at the front, amber for the signals behind.
+        (string Name, Color Colour, Action<LensFlare> Link)[] flares =
+        [
+            ("Lens_flare_FR", new(1f, 0.7f, 0.2f), f => (car.Lens_flare_FR, cockpit.LensFR) = (f.GameObject, f)),
+            ("Lens_flare_FL", new(1f, 0.7f, 0.2f), f => (car.Lens_flare_FL, cockpit.LensFL) = (f.GameObject, f)),
+            ("Lens_flare_RL", new(1f, 0.6f, 0.15f), f => (car.Lens_flare_RL, cockpit.LensRL) = (f.GameObject, f)),
+            ("Lens_flare_RR", new(1f, 0.6f, 0.15f), f => (car.Lens_flare_RR, cockpit.LensRR) = (f.GameObject, f)),
+        ];
+        foreach (var (name, colour, link) in flares)
+        {
+            var flare = world.CreateObject(name, t).AddComponent<LensFlare>();
+            flare.Color = colour;
+            flare.Brightness = 0.6f;
+            flare.Enabled = false;
+            link(flare);
+        }
+
+        // The wiper's mesh is in hundredths of a metre; the set-up scales it per model (about 80 times).
+        var blade = new MeshBuilder();
+        ShapeKit.Box(blade, new(0.0035f, 0f, 0f), new(0.0075f, 0.00025f, 0.00035f));
+        var wiper = MeshObject(world, "WiperObj", t, blade.Build("Wiper"), palette.Trim);
+        var wiper2 = MeshObject(world, "WiperObj_2", wiper.Transform, blade.Build("Wiper2"), palette.Trim);
+        wiper2.Transform.LocalPosition = new Vector3(0.0075f, 0f, 0f);
+        (car.WiperObj, car.WiperObj_2) = (wiper, wiper2);
+
+        var gun = new MeshBuilder();
+        ShapeKit.Box(gun, Vector3.Zero, new(0.06f, 0.04f, 0.09f));
+        car.Gunhole = MeshObject(world, "Gunhole", t, gun.Build("Gunhole"), palette.Trim);
+
+        car.GasPosition1 = world.CreateObject("GasPosition1", t);
+        car.GasPosition1.Transform.LocalPosition = new Vector3(-1.6f, 0f, -1.2f);
+        car.GasPositionOri = world.CreateObject("GasPositionOri", t);
+        car.GasPositionOri.Transform.LocalPosition = new Vector3(-4f, 0f, -1.2f);
+
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var lamp = world.CreateObject(side < 0f ? "headlightL" : "headlightR", t);
+            lamp.Transform.LocalPosition = new Vector3(side * 0.6f, 0.1f, 2.2f);
+            lamp.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
+            var light = lamp.AddComponent<Light>();
+            light.Type = LightType.Spot;
+            light.Range = 40f;
+            light.SpotAngle = 50f;
+            light.Color = new Color(1f, 0.96f, 0.86f);
+            light.Enabled = false;
+            if (side < 0f)
+            {
+                cockpit.headlightL = light;
+            }
+            else
+            {
+                cockpit.headlightR = light;
+            }
+        }
+
+        // The road-test route arrow floats over the roof.
+        var arrow = new MeshBuilder();
+        ShapeKit.Block(arrow, new(-0.12f, 0f, -0.5f), new(0.12f, 0f, -0.5f), new(0.12f, 0f, 0.1f), new(-0.12f, 0f, 0.1f), new(-0.12f, 0.08f, -0.5f), new(0.12f, 0.08f, -0.5f), new(0.12f, 0.08f, 0.1f), new(-0.12f, 0.08f, 0.1f));
+        ShapeKit.Block(arrow, new(-0.4f, 0f, 0.1f), new(0.4f, 0f, 0.1f), new(0.01f, 0f, 0.6f), new(-0.01f, 0f, 0.6f), new(-0.4f, 0.08f, 0.1f), new(0.4f, 0.08f, 0.1f), new(0.01f, 0.08f, 0.6f), new(-0.01f, 0.08f, 0.6f));
+        car.Navi2 = MeshObject(world, "Navi2", t, arrow.Build("Navi2"), new Material(ShaderKind.Emissive, "RouteArrow") { Color = new(0.2f, 0.9f, 0.3f) });
+        car.Navi2.Transform.LocalPosition = new Vector3(0f, 2.6f, 1f);
+        car.Navi2.SetActive(false);
+
+        var simple = world.CreateObject("EnginSound_1", t).AddComponent<AudioSource>();
+        simple.Clip = AudioClip.EngineLoop("SimpleEngine", 30f, 2f, 1f, 0.6f, 0.35f);
+        simple.Loop = true;
+        car.EnginSound_1 = simple;
+    }
+
+    private static GameObject Sensor(World world, Transform car, string name, float direction)
+    {
+        var sensor = world.CreateObject(name, car);
+        sensor.Layer = PhysicsLayers.MainCar;
+        var volume = sensor.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, 0f, direction * 2.8f);
+        volume.Size = new Vector3(1.8f, 0.8f, 1.2f);
+        return sensor;
+    }
+
+    /// <summary>A mirror camera, off until the mirror renders into its picture; it looks backwards.</summary>
+    private static GameObject MirrorCamera(World world, Transform car, string name, float yaw)
+    {
+        var go = world.CreateObject(name, car);
+        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 40f;
+        camera.Enabled = false;
+        return go;
+    }
+
+    /// <summary>
+    /// The chase camera behind the car. It sits back and up by the size of the model the stored car number names, so the
+    /// bus and the truck fill the view as the low sports cars do; the chase behaviour takes it over from there.
+    /// </summary>
+    private static void BuildCameras(World world, GameObject carObject, GearSwich cockpit)
+    {
+        var rig = world.CreateObject("CarCamera", carObject.Transform);
+        var up = world.CreateObject("UpCamera", rig.Transform);
+        var stored = world.Prefs.GetInt(PrefKeys.CarNum);
+        var row = CarModelTable.Get(stored) is { HasPhysicalSetUp: true } r ? r : CarModelTable.Get(CarNumber.Accent)!;
+        var rear = row.BoxCenter.Z - row.BoxSize.Z / 2f;
+        var height = row.BoxCenter.Y + row.BoxSize.Y / 2f + 1.4f + row.BoxSize.Z * 0.12f;
+        var place = new Vector3(0f, height, rear - 4.6f - row.BoxSize.Z * 0.45f);
+        var target = new Vector3(0f, row.BoxCenter.Y + 0.3f, row.BoxCenter.Z + row.BoxSize.Z * 0.5f + 1.5f);
+        up.Transform.LocalPosition = place;
+        up.Transform.LocalRotation = Quat.LookRotation(target - place, Vec3.Up);
+        var camera = up.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClipPlane = 600f;
+        var listener = up.AddComponent<AudioListener>();
+        (cockpit.CarCamera, cockpit.GOUpCamera, cockpit.UpCamera, cockpit.UpCameraAudioL) = (rig, up, camera, listener);
+    }
+
+    /// <summary>The motorbike (car 12), beside the car, with its own camera; the cockpit shows it in place of the car.</summary>
+    private static void BuildMotorbike(World world, Transform root, Vector3 position, Quaternion rotation, CarPalette palette, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        var look = PlayerCarLooks.Get(CarNumber.Motorbike);
+        var bike = world.CreateObject("Motorbike1", root);
+        bike.Layer = PhysicsLayers.MainCar;
+        bike.Transform.SetPositionAndRotation(position, rotation);
+        var model = world.CreateObject("Bike", bike.Transform);
+        const float r = 0.32f;
+        const float ground = -0.3f;
+        var wheelY = ground + r;
+
+        var paint = new MeshBuilder();
+        ShapeKit.Loft(paint, new(-0.1f, 0.46f, 0.66f, 0.13f, 0.1f), new(0.35f, 0.5f, 0.72f, 0.16f, 0.11f));
+        ShapeKit.Loft(paint, new(-0.78f, 0.5f, 0.62f, 0.1f, 0.06f), new(-0.35f, 0.4f, 0.6f, 0.12f, 0.1f));
+        ShapeKit.Loft(paint, new(0.45f, 0.35f, 0.8f, 0.16f, 0.18f), new(0.72f, 0.4f, 0.72f, 0.12f, 0.08f));
+        MeshObject(world, "Body00", model.Transform, paint.Build("BikeBody"), CarPalette.Paint(look.Paint, "BikePaint"));
+
+        var trim = new SlottedMesh();
+        ShapeKit.Loft(trim[0], new(-0.45f, 0.52f, 0.6f, 0.13f, 0.13f), new(-0.05f, 0.55f, 0.63f, 0.14f, 0.14f));
+        ShapeKit.Block(trim[0], new(-0.04f, 0.05f, -0.55f), new(0.04f, 0.05f, -0.55f), new(0.04f, 0.3f, 0.4f), new(-0.04f, 0.3f, 0.4f), new(-0.04f, 0.12f, -0.55f), new(0.04f, 0.12f, -0.55f), new(0.04f, 0.45f, 0.4f), new(-0.04f, 0.45f, 0.4f));
+        ShapeKit.Box(trim[0], new(0f, 0.3f, -0.1f), new(0.2f, 0.25f, 0.45f));
+        ShapeKit.Block(trim[1], new(-0.1f, wheelY, 0.66f), new(0.1f, wheelY, 0.66f), new(0.1f, wheelY, 0.7f), new(-0.1f, wheelY, 0.7f), new(-0.1f, 0.85f, 0.5f), new(0.1f, 0.85f, 0.5f), new(0.1f, 0.85f, 0.54f), new(-0.1f, 0.85f, 0.54f));
+        ShapeKit.Box(trim[1], new(0f, 0.88f, 0.5f), new(0.7f, 0.03f, 0.03f));
+        ShapeKit.Box(trim[2], new(0f, 0.72f, 0.74f), new(0.14f, 0.1f, 0.03f));
+        ShapeKit.Box(trim[3], new(0f, 0.6f, -0.8f), new(0.12f, 0.05f, 0.03f));
+        MeshObject(world, "Frame", model.Transform, trim.Build("BikeFrame"), palette.Trim, palette.Chrome, palette.HeadLamp, palette.RedLamp);
+
+        foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("WheelFront", 0.68f), ("WheelRear", -0.68f)])
+        {
+            var wheel = new SlottedMesh();
+            ShapeKit.CylinderX(wheel[0], Vector3.Zero, r, 0.12f);
+            ShapeKit.CylinderX(wheel[1], Vector3.Zero, r * 0.6f, 0.13f, 12);
+            MeshObject(world, name, model.Transform, wheel.Build(name), palette.Tyre, palette.Rim).Transform.LocalPosition = new Vector3(0f, wheelY, z);
+        }
+
+        var cameraObject = world.CreateObject("BikeCamera", bike.Transform);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.7f, -4.2f);
+        cameraObject.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClipPlane = 600f;
+        cameraObject.AddComponent<AudioListener>();
+        cameraObject.SetActive(false);
+
+        car.MotorOBJ = bike;
+        cockpit.BikePack = bike;
+        cockpit.BikeCamera = cameraObject;
+        bike.SetActive(false);
+    }
+}
