@@ -1,0 +1,156 @@
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Tests.CockpitExam;
+
+/// <summary>The cockpit sets its switches, gauges and buttons up for the stored model and mode.</summary>
+public sealed class CockpitSetUpTests
+{
+    public static TheoryData<int> AllCars()
+    {
+        var data = new TheoryData<int>();
+        for (var car = 0; car < CarNumber.Count; car++)
+        {
+            data.Add(car);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void Each_model_gets_its_key_gauge_gearbox_and_idle_brake(int number)
+    {
+        using var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, number);
+            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+        });
+        var c = scene.Cockpit;
+        var row = CockpitModelTable.Get(number)!;
+        var electric = row.Key == KeyStyle.Electric;
+        Assert.Equal(number, c.SaveData2);
+        Assert.Same(electric ? c.keyoff_Elec : c.keyoff, c.keyobject!.Sprite);
+        Assert.Equal(row.BatteryGauge, c.ImgGas_3!.ActiveSelf);
+        Assert.Equal(!row.BatteryGauge, c.ImgGas_2!.ActiveSelf);
+        Assert.Equal(row.HandleScale ?? 3f, c.HandleObj!.Transform.LocalScale.X);
+        Assert.Equal(CarNumber.IsManual(number) ? 0f : 300f, c.imt!.brakePower);
+        Assert.Equal(CarNumber.IsManual(number), c.CluchiObj!.ActiveSelf);
+        Assert.Equal(CarNumber.IsManual(number) ? 90f : 0f, c.AutoGearObj!.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(CarNumber.IsManual(number) ? 0f : 90f, c.StickGearObj!.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(row.Tuning ? 0f : 0.2f, c.SaveDataTireSM);
+        var bike = number == CarNumber.Motorbike;
+        Assert.Equal(!bike, c.CanvasCar!.ActiveSelf);
+        Assert.Equal(!bike, c.CarPack!.ActiveSelf);
+        Assert.Equal(bike, c.CanvasBike!.ActiveSelf);
+        Assert.Equal(bike, c.BikePack!.ActiveSelf);
+        Assert.Equal(bike, c.BikeCamera!.ActiveSelf);
+    }
+
+    public static TheoryData<int, int, int, string?, bool> HoverButtons() => new()
+    {
+        { CarNumber.Tesla, SceneMode.FreeDriving, UnlockMarker.Hover, PrefKeys.CarGift18H, true },
+        { CarNumber.Tesla, SceneMode.FreeDriving, 5, PrefKeys.CarGift18H, false },
+        { CarNumber.Tesla, SceneMode.RoadTest, UnlockMarker.Hover, PrefKeys.CarGift18H, false },
+        { CarNumber.N74, SceneMode.FreeDriving, 0, null, true },
+        { CarNumber.N74, SceneMode.CourseTest, 0, null, false },
+        { CarNumber.N74, SceneMode.RoadTest, 0, null, false },
+        { CarNumber.Sian, SceneMode.FreeDriving, UnlockMarker.Hover, "CarGift11", true },
+        { CarNumber.Lykan, SceneMode.FreeFromParking, UnlockMarker.Hover, "CarGift15", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HoverButtons))]
+    public void A_hover_button_shows_outside_the_exams_once_its_key_holds_the_marker(int number, int mode, int stored, string? key, bool shown)
+    {
+        using var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, number);
+            p.SetInt(PrefKeys.SceneCheck, mode);
+            if (key is not null)
+            {
+                p.SetInt(key, stored);
+            }
+        });
+        var c = scene.Cockpit;
+        var button = number switch
+        {
+            CarNumber.Tesla => c.TeslaHoverBtn,
+            CarNumber.N74 => c.N74HoverBtn,
+            CarNumber.Sian => c.SianHoverBtn,
+            _ => c.LykanHoverBtn,
+        };
+        Assert.Equal(shown, button!.ActiveSelf);
+        Assert.False(c.MclarenHoverBtn!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(0, 120)]
+    public void The_target_frame_rate_follows_the_stored_setting(int fpsActive, int rate)
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.FPSActive, fpsActive));
+        Assert.Equal(rate, scene.World.Time.TargetFrameRate);
+        Assert.Equal(0, scene.World.Rendering.Quality.VSyncCount);
+    }
+
+    [Fact]
+    public void The_turn_signals_are_free_from_the_start()
+    {
+        using var scene = DrivingScene.Start(_ => { });
+        Assert.Equal(0, scene.Cockpit.dangerlight);
+        Assert.Equal(4f, scene.Cockpit.mytimerArrow1);
+        Assert.Equal(4f, scene.Cockpit.mytimerArrow2);
+    }
+
+    [Fact]
+    public void The_opening_guide_line_shows_and_the_belt_goes_live_after_half_a_second()
+    {
+        using var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, CarNumber.Accent);
+            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+        });
+        var c = scene.Cockpit;
+        Assert.Equal(c.gamjumtxtGp[GearSwich.OpeningGuideText]!.Value, c.helptext!.Value);
+        Assert.NotEqual("", c.helptext.Value);
+        Assert.Equal(0, c.beltchk);
+        scene.World.RunSeconds(0.6f);
+        Assert.Equal(1, c.beltchk);
+        Assert.Equal(1, c.PersonOutChk);
+    }
+
+    [Theory]
+    [InlineData(SceneMode.FreeDriving, false)]
+    [InlineData(SceneMode.RoadTest, true)]
+    public void The_road_test_hides_the_fuel_gauge_and_shows_the_end_button(int mode, bool roadTest)
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.SceneCheck, mode));
+        Assert.Equal(!roadTest, scene.Cockpit.ImgGas!.ActiveSelf);
+        Assert.Equal(roadTest, scene.Cockpit.EndJuhangTest!.ActiveSelf);
+        Assert.Equal(!roadTest, !scene.Cockpit.scoretext!.Enabled);
+    }
+
+    [Fact]
+    public void A_narrow_screen_scales_the_canvases_by_width()
+    {
+        using var scene = DrivingScene.Load(_ => { });
+        scene.World.Rendering.SetScreenSize(1440, 1080);
+        scene.World.RunFrames(1);
+        Assert.Equal(0f, scene.Cockpit.CanvasCar!.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+        Assert.False(scene.Cockpit.CanvasDOWN!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_car_sets_itself_up_before_the_cockpit_reads_it()
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.Bus));
+
+        // The car's set-up gives the bus no idle brake; the cockpit's first step (400) and its gearbox step (0) follow it.
+        Assert.Equal(CarNumber.Bus, scene.Car.SaveData);
+        Assert.Equal(0f, scene.Car.brakePower);
+        Assert.Null(scene.Cockpit.InsideViewG[CarNumber.Accent]);
+        Assert.False(scene.Cockpit.InsideViewG[CarNumber.Bus]!.ActiveSelf);
+    }
+}
