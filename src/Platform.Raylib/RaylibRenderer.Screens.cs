@@ -37,6 +37,7 @@ public sealed unsafe partial class RaylibRenderer
         }
 
         var font = Fonts.Font;
+        var plain = WhiteTexel(font);
         var height = (float)Rl.GetScreenHeight();
         var clips = world.Ui.Clips;
         var clip = -1;
@@ -73,11 +74,11 @@ public sealed unsafe partial class RaylibRenderer
             var toScreen = ScreenAffine.Of(item.Graphic.Transform.LocalToWorld, height);
             if (item.Graphic is Text t)
             {
-                DrawText(t, item.Color, toScreen, font);
+                DrawText(t, item.Color, toScreen, font, plain);
             }
             else
             {
-                DrawShape(item.Graphic, item.Color, toScreen);
+                DrawShape(item.Graphic, item.Color, toScreen, plain);
             }
         }
 
@@ -91,7 +92,25 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawShape(Graphic graphic, Color color, ScreenAffine toScreen)
+    /// <summary>
+    /// A white texel on the font's atlas (Raylib puts a white 3x3 block in its bottom-right corner; its own font has one
+    /// for shapes), so plain colours and texts share one texture and one draw call.
+    /// </summary>
+    private PlainTexel WhiteTexel(Font font)
+    {
+        if (Fonts.FontPath is not null)
+        {
+            var w = (float)font.Texture.Width;
+            var h = (float)font.Texture.Height;
+            return new PlainTexel(font.Texture.Id, new Vector2((w - 1.5f) / w, (h - 1.5f) / h));
+        }
+
+        var shapes = Rl.GetShapesTexture();
+        var rect = Rl.GetShapesTextureRectangle();
+        return new PlainTexel(shapes.Id, new Vector2((rect.X + rect.Width / 2f) / shapes.Width, (rect.Y + rect.Height / 2f) / shapes.Height));
+    }
+
+    private void DrawShape(Graphic graphic, Color color, ScreenAffine toScreen, PlainTexel plain)
     {
         var count = graphic.BuildGeometry(screenVertices);
         if (count == 0)
@@ -102,8 +121,17 @@ public sealed unsafe partial class RaylibRenderer
         var c = FontLibrary.ToRaylib(color);
         var v = screenVertices;
         var isQuad = count == 6 && v[3] == v[0] && v[4] == v[2];
+        var texture = graphic.MainTexture;
+        if (texture is null)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                v[i] = v[i] with { Uv = plain.Uv };
+            }
+        }
+
         Rlgl.CheckRenderBatchLimit(isQuad ? 4 : count / 3 * 4);
-        Rlgl.SetTexture(textures.Id(graphic.MainTexture));
+        Rlgl.SetTexture(texture is null ? plain.Texture : textures.Id(texture));
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         if (isQuad)
@@ -134,7 +162,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private static void DrawText(Text text, Color color, ScreenAffine toScreen, Font font)
+    private static void DrawText(Text text, Color color, ScreenAffine toScreen, Font font, PlainTexel plain)
     {
         var layout = ScreenText.Of(text);
         layout.Update(text, font);
@@ -187,7 +215,7 @@ public sealed unsafe partial class RaylibRenderer
             var line = Math.Max(0, layout.LineCount - 1);
             var x = rect.XMin + (rect.Width - layout.LineWidths[line]) * horizontal + layout.LineWidths[line];
             var y = top - line * lineHeight;
-            Quad(toScreen, Rlgl.GetTextureIdDefault(), new Vector2(x + 1f, y), new Vector2(x + 1f + MathF.Max(2f, size * 0.08f), y - lineHeight), 0f, 0f, 1f, 1f, c);
+            Quad(toScreen, plain.Texture, new Vector2(x + 1f, y), new Vector2(x + 1f + MathF.Max(2f, size * 0.08f), y - lineHeight), plain.Uv.X, plain.Uv.Y, plain.Uv.X, plain.Uv.Y, c);
         }
     }
 
@@ -212,6 +240,8 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
     }
+
+    private readonly record struct PlainTexel(uint Texture, Vector2 Uv);
 
     /// <summary>An element's own space to Raylib's screen (origin top-left, y down), through the element's rotation and scale.</summary>
     private readonly record struct ScreenAffine(Vector2 Origin, Vector2 AxisX, Vector2 AxisY)
