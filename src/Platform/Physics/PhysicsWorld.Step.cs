@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     private const float KinematicTeleportDistance = 5f;
 
     private readonly List<Rigidbody> writeOrder = new();
+    private readonly List<Rigidbody> pushed = new();
     private bool writeOrderStale = true;
     private bool materialsApplied;
 
@@ -41,6 +42,19 @@ public sealed partial class PhysicsWorld
 
         materialsApplied = false;
         jitter.Step(dt, multiThread: false);
+        foreach (var rb in pushed)
+        {
+            rb.StepVelocityChange = Vector3.Zero;
+            rb.StepSpinChange = Vector3.Zero;
+            rb.HasStepChange = false;
+        }
+
+        pushed.Clear();
+        foreach (var rb in bodies)
+        {
+            rb.WakeRequested = false;
+        }
+
         FinishBodies();
         FindCollisions();
         FindTriggers();
@@ -58,6 +72,63 @@ public sealed partial class PhysicsWorld
         Flush();
         PlaceBody(rb);
         rb.SeenVersion = rb.Transform.Version;
+    }
+
+    /// <summary>Wakes a sleeping body for the coming step.</summary>
+    internal void Wake(Rigidbody rb)
+    {
+        if (rb.Body is { IsActive: false } body)
+        {
+            body.SetActivationState(true);
+            rb.WakeRequested = true;
+        }
+    }
+
+    /// <summary>
+    /// Adds a velocity and spin change to a body for the coming step. It is spread over the step's substeps the way
+    /// gravity is, so a force that balances gravity leaves the body still (a change made at once would leave it
+    /// bobbing within the step).
+    /// </summary>
+    internal void AddStepChange(Rigidbody rb, Vector3 velocityChange, Vector3 spinChange)
+    {
+        var frozen = rb.Constraints;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0)
+        {
+            velocityChange.X = 0f;
+        }
+
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0)
+        {
+            velocityChange.Y = 0f;
+        }
+
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0)
+        {
+            velocityChange.Z = 0f;
+        }
+
+        rb.StepVelocityChange += velocityChange;
+        rb.StepSpinChange += spinChange;
+        if (!rb.HasStepChange)
+        {
+            rb.HasStepChange = true;
+            pushed.Add(rb);
+        }
+    }
+
+    private void SpreadStepChanges(float fraction)
+    {
+        foreach (var rb in pushed)
+        {
+            if (rb.Body is not { IsActive: true } body)
+            {
+                continue;
+            }
+
+            ref var data = ref body.Data;
+            data.Velocity += (JVector)(rb.StepVelocityChange * fraction);
+            data.AngularVelocity += (JVector)(rb.StepSpinChange * fraction);
+        }
     }
 
     internal Vector3 WithoutFrozenRotation(Rigidbody rb, Vector3 angularVelocity)
@@ -235,17 +306,13 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (!body.IsActive)
-            {
-                body.SetActivationState(true);
-            }
+            Wake(rb);
 
             // Forces act in the coming step, as velocity changes (the simulation's own force input lags a step).
             var dv = (rb.PendingForce * dt + rb.PendingImpulse) / rb.Mass;
             var dw = ApplyInverseInertia(rb, rb.PendingTorque * dt + rb.PendingAngularImpulse)
                 + WithoutFrozenRotation(rb, rb.PendingAngularAcceleration * dt + rb.PendingSpinChange);
-            body.Velocity = (Vector3)body.Velocity + dv;
-            body.AngularVelocity = (Vector3)body.AngularVelocity + dw;
+            AddStepChange(rb, dv, dw);
             ClearPending(rb);
         }
     }
@@ -360,17 +427,23 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Gives every contact the friction of its two colliders' materials. It runs at the first substep, after the step
-    /// has found its new contacts and before they are solved. (Bounce is fixed when a contact is made: the larger wins.)
+    /// At the first substep, after the step has found its new contacts and before they are solved, every contact gets
+    /// the friction of its two colliders' materials (bounce is fixed when a contact is made: the larger wins).
+    /// Every substep takes its share of the forces.
     /// </summary>
-    private void ApplyContactMaterials(Jitter2.TimeStep step)
+    private void BeforeSubstep(Jitter2.TimeStep step)
     {
-        if (materialsApplied)
+        if (!materialsApplied)
         {
-            return;
+            materialsApplied = true;
+            ApplyContactMaterials();
         }
 
-        materialsApplied = true;
+        SpreadStepChanges(1f / step.SubstepCount);
+    }
+
+    private void ApplyContactMaterials()
+    {
         var contacts = jitter.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
         {

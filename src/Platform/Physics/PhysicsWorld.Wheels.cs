@@ -5,31 +5,18 @@ namespace DrivingExam.Platform;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Runs every wheel of every awake dynamic body; a parked car sleeps until a wheel gets a motor torque.</summary>
+    /// <summary>Runs every wheel of every awake dynamic body; a parked car sleeps until its wheels are given new torques.</summary>
     private void StepWheels(float dt)
     {
         Vector3 gravity = jitter.Gravity;
         foreach (var rb in bodies)
         {
-            if (rb.Wheels.Count == 0 || rb.IsKinematic)
+            if (rb.Wheels.Count == 0 || rb.IsKinematic || !rb.IsAwake)
             {
                 continue;
             }
 
             var body = rb.Body!;
-            if (!body.IsActive)
-            {
-                foreach (var wheel in rb.Wheels)
-                {
-                    if (wheel.MotorTorque != 0f)
-                    {
-                        body.SetActivationState(true);
-                        break;
-                    }
-                }
-
-                continue;
-            }
 
             var state = new WheelBodyState(dt, body.Position, body.Velocity, body.AngularVelocity, rb.UseGravity ? gravity : Vector3.Zero, rb.Wheels.Count);
             var force = Vector3.Zero;
@@ -39,8 +26,7 @@ public sealed partial class PhysicsWorld
                 wheel.Simulate(this, rb, state, ref force, ref torque);
             }
 
-            body.Velocity = (Vector3)body.Velocity + force * (dt / rb.Mass);
-            body.AngularVelocity = (Vector3)body.AngularVelocity + ApplyInverseInertia(rb, torque * dt);
+            AddStepChange(rb, force * (dt / rb.Mass), ApplyInverseInertia(rb, torque * dt));
         }
     }
 
@@ -73,13 +59,8 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        if (!body.IsActive)
-        {
-            body.SetActivationState(true);
-        }
-
-        body.Velocity = (Vector3)body.Velocity + force * (dt / rb.Mass);
-        body.AngularVelocity = (Vector3)body.AngularVelocity + ApplyInverseInertia(rb, Vector3.Cross(point - (Vector3)body.Position, force) * dt);
+        Wake(rb);
+        AddStepChange(rb, force * (dt / rb.Mass), ApplyInverseInertia(rb, Vector3.Cross(point - (Vector3)body.Position, force) * dt));
     }
 
     /// <summary>A world point in the frame of the ground it lies on, so a point pinned on a moving platform moves with it.</summary>

@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
             Gravity = new JVector(0f, -9.81f, 0f),
         };
-        jitter.PreSubStep += ApplyContactMaterials;
+        jitter.PreSubStep += BeforeSubstep;
         Array.Fill(layerCollisionMasks, AllLayers);
         InitializeQueries();
     }

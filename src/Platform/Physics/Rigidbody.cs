@@ -49,6 +49,13 @@ public sealed class Rigidbody : Behaviour
 
     internal Vector3 PendingSpinChange { get; set; }
 
+    /// <summary>Velocity and spin changes from forces and wheels for the coming step, spread over its substeps.</summary>
+    internal Vector3 StepVelocityChange { get; set; }
+
+    internal Vector3 StepSpinChange { get; set; }
+
+    internal bool HasStepChange { get; set; }
+
     /// <summary>Where a kinematic body is headed in this step (centre of mass and rotation).</summary>
     internal Vector3 KinematicTargetPosition { get; set; }
 
@@ -82,8 +89,10 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Linear velocity just before the last simulation step, for the relative velocity of new contacts.</summary>
     internal Vector3 PreStepVelocity { get; set; }
 
-    /// <summary>Set by the wheel step so a parked car is not woken by its own suspension.</summary>
-    internal bool WheelsAwake { get; set; }
+    /// <summary>The body was asked to wake: the simulation wakes it at the start of the next step, which already counts it awake.</summary>
+    internal bool WakeRequested { get; set; }
+
+    internal bool IsAwake => Body is { } b && (b.IsActive || WakeRequested);
 
     internal int Depth { get; set; }
 
@@ -440,7 +449,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp() => World.Physics.Wake(this);
 
     public bool IsSleeping() => Body is { } b && !b.IsActive;
 

@@ -179,9 +179,10 @@ public sealed class WheelCollider : Collider
         get => motorTorque;
         set
         {
-            if (Accept(value, "motor torque"))
+            if (Accept(value, "motor torque") && value != motorTorque)
             {
                 motorTorque = value;
+                WakeBody();
             }
         }
     }
@@ -192,9 +193,10 @@ public sealed class WheelCollider : Collider
         get => brakeTorque;
         set
         {
-            if (Accept(value, "brake torque"))
+            if (Accept(value, "brake torque") && value != brakeTorque)
             {
                 brakeTorque = value;
+                WakeBody();
             }
         }
     }
@@ -205,9 +207,10 @@ public sealed class WheelCollider : Collider
         get => steerAngle;
         set
         {
-            if (Accept(value, "steer angle"))
+            if (Accept(value, "steer angle") && value != steerAngle)
             {
                 steerAngle = value;
+                WakeBody();
             }
         }
     }
@@ -288,7 +291,8 @@ public sealed class WheelCollider : Collider
         var k = suspensionSpring.Spring;
         var c = suspensionSpring.Damper;
         var m = physics.PointMass(rb, arm, up, s.WheelCount);
-        var compressing = -Vector3.Dot(velocity, up);
+        // How fast the ray to the ground shortens: the approach along the ground normal, seen along the tilted suspension.
+        var compressing = -Vector3.Dot(velocity, normal) / Math.Max(Vector3.Dot(up, normal), 0.1f);
         var weight = rb.Mass * Math.Max(0f, -Vector3.Dot(s.Gravity, up)) / s.WheelCount;
         var stretch = compression - Math.Clamp(suspensionSpring.TargetPosition, 0f, 1f) * suspensionDistance;
         var load = weight + (k * stretch + (k * dt + c) * compressing) / (1f + (k * dt * dt + c * dt) / m);
@@ -350,8 +354,10 @@ public sealed class WheelCollider : Collider
         float forwardSlip;
         if (!sliding && MathF.Abs(rolling) <= availLong)
         {
+            // A brake that can stop the tyre in this step holds the wheel still; otherwise the wheel rolls with the ground.
             fx = rolling;
-            spin = Math.Clamp((vLong + gLong + fx * dt / mLong) / radius, -MaxSpin, MaxSpin);
+            var braked = brakeLimit > 0f && MathF.Abs(wantLong - drive) <= brakeLimit;
+            spin = braked ? 0f : Math.Clamp((vLong + gLong + fx * dt / mLong) / radius, -MaxSpin, MaxSpin);
             forwardSlip = peakLong > 0f ? -forwardFriction.ExtremumSlip * fx / peakLong : 0f;
         }
         else
@@ -429,6 +435,15 @@ public sealed class WheelCollider : Collider
         return MathF.Abs(w) <= step ? 0f : w - MathF.Sign(w) * step;
     }
 
+    /// <summary>A parked car sleeps; a new torque or steer angle on one of its wheels wakes it.</summary>
+    private void WakeBody()
+    {
+        if (Registered && Owner is { } body)
+        {
+            World.Physics.Wake(body);
+        }
+    }
+
     private bool AcceptPositive(float value, string what)
     {
         if (float.IsFinite(value) && value > 0f)
@@ -441,5 +456,5 @@ public sealed class WheelCollider : Collider
     }
 
     private void Reject(string what) =>
-        World.Log.Once($"wheel:{Name}:{what}", LogLevel.Error, $"Ignored an invalid {what} for the wheel collider of '{Name}'");
+        World.Log.Once($"wheel:{Name}:{what}", LogLevel.Error, $"Ignored an invalid {what} for the WheelCollider of '{Name}'");
 }
