@@ -49,7 +49,7 @@ internal sealed class MeshCache : IDisposable
             var indexed = mesh.VertexCount <= GpuBuffer.MaxIndexedVertices;
             if (indexed)
             {
-                AppendVertices(vertices, mesh, Matrix4x4.Identity, Color.White);
+                AppendVertices(vertices, mesh, Matrix4x4.Identity, Color.White, Vector2.One, Vector2.Zero);
             }
 
             for (var s = 0; s < mesh.SubMeshCount; s++)
@@ -78,9 +78,9 @@ internal sealed class MeshCache : IDisposable
 
     /// <summary>
     /// Writes every vertex of a mesh moved by a matrix (engine frame, row vectors), coloured with its vertex colour
-    /// (white when the mesh has none) times <paramref name="tint"/>.
+    /// (white when the mesh has none) times <paramref name="tint"/>, its texture coordinates scaled and offset.
     /// </summary>
-    public static void AppendVertices(List<GpuVertex> into, Mesh mesh, Matrix4x4 matrix, Color tint)
+    public static void AppendVertices(List<GpuVertex> into, Mesh mesh, Matrix4x4 matrix, Color tint, Vector2 uvScale, Vector2 uvOffset)
     {
         var positions = mesh.VertexData;
         var normals = mesh.NormalData;
@@ -99,7 +99,8 @@ internal sealed class MeshCache : IDisposable
             }
 
             var color = i < colors.Length ? GpuVertex.Pack(colors[i] * tint) : packedTint;
-            into.Add(new GpuVertex(position, normal, i < uv.Length ? uv[i] : Vector2.Zero, color));
+            var texCoord = (i < uv.Length ? uv[i] : Vector2.Zero) * uvScale + uvOffset;
+            into.Add(new GpuVertex(position, normal, texCoord, color));
         }
     }
 

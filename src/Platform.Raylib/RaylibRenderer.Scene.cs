@@ -7,8 +7,12 @@ namespace DrivingExam.Platform.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    // Meshes up to this size are merged per frame into one buffer per look; larger ones are drawn on their own.
+    // Meshes up to this size are merged into shared buffers per look; larger ones are drawn on their own.
     private const int BatchVertexLimit = 1024;
+
+    // A look's merged meshes are kept in chunks of about this many vertices, each uploaded again only when one of
+    // its own meshes moved or changed, so a moving car does not make the still scenery beside it upload again.
+    private const int ChunkVertexLimit = 16384;
 
     private static readonly Material DefaultMaterial = new(ShaderKind.Lit, "Default");
 
@@ -76,7 +80,7 @@ public sealed partial class RaylibRenderer
             }
             else if (mesh.VertexCount <= BatchVertexLimit)
             {
-                var key = new BatchKey(renderer.GameObject.Layer, material.Shader, material.MainTexture, material.MainTextureScale, material.MainTextureOffset);
+                var key = new BatchKey(renderer.GameObject.Layer, material.Shader, material.MainTexture);
                 if (!batches.TryGetValue(key, out var batch))
                 {
                     batch = new Batch();
@@ -127,14 +131,14 @@ public sealed partial class RaylibRenderer
 
         foreach (var (key, batch) in batches)
         {
-            if (batch.Members.Count == 0 || !InMask(mask, key.Layer) || !frustum.Sees(batch.Bounds))
+            if (batch.Members.Count == 0 || !InMask(mask, key.Layer))
             {
                 continue;
             }
 
-            SetSurface(key.Kind, Color.White, key.Texture, key.Scale, key.Offset);
+            SetSurface(key.Kind, Color.White, key.Texture, Vector2.One, Vector2.Zero);
             shader.SetTransform(Matrix4x4.Identity, viewProjection);
-            DrawCalls += batch.Draw();
+            DrawCalls += batch.Draw(frustum);
         }
 
         foreach (var item in opaqueSingles)
@@ -258,29 +262,92 @@ public sealed partial class RaylibRenderer
     /// <summary>One sub-mesh of a renderer with the material of its slot.</summary>
     private readonly record struct MeshDraw(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Material Material);
 
-    /// <summary>What small opaque meshes must share to be drawn in one call; their colours go into the vertices.</summary>
-    private readonly record struct BatchKey(int Layer, ShaderKind Kind, Texture? Texture, Vector2 Scale, Vector2 Offset);
+    /// <summary>What small opaque meshes must share to be drawn together; their colours and texture offsets go into the vertices.</summary>
+    private readonly record struct BatchKey(int Layer, ShaderKind Kind, Texture? Texture);
 
-    /// <summary>
-    /// The small meshes of one look, written out in world space in chunks that fit 16-bit indices,
-    /// uploaded again only when something in it moved or changed.
-    /// </summary>
+    /// <summary>The small meshes of one look, in creation order, written out in world space in chunks.</summary>
     private sealed class Batch
     {
         public readonly List<MeshDraw> Members = new();
-        private readonly List<Stamp> stamps = new();
-        private readonly List<GpuBuffer> chunks = new();
-        private readonly List<GpuVertex> vertices = new();
-        private readonly List<ushort> indices = new();
+        private readonly List<Chunk> chunks = new();
         private int chunksUsed;
-
-        public Bounds Bounds { get; private set; }
 
         public int Idle { get; set; }
 
         public void Refresh()
         {
-            if (!Changed())
+            chunksUsed = 0;
+            var start = 0;
+            var vertices = 0;
+            for (var i = 0; i < Members.Count; i++)
+            {
+                var count = Members[i].Mesh.VertexCount;
+                if (i > start && vertices + count > ChunkVertexLimit)
+                {
+                    RefreshChunk(start, i);
+                    start = i;
+                    vertices = 0;
+                }
+
+                vertices += count;
+            }
+
+            if (start < Members.Count)
+            {
+                RefreshChunk(start, Members.Count);
+            }
+        }
+
+        /// <summary>Draws the chunks the camera can see; answers the number of draw calls.</summary>
+        public int Draw(Frustum frustum)
+        {
+            var calls = 0;
+            for (var i = 0; i < chunksUsed; i++)
+            {
+                if (frustum.Sees(chunks[i].Bounds))
+                {
+                    chunks[i].Buffer.Draw();
+                    calls++;
+                }
+            }
+
+            return calls;
+        }
+
+        public void Dispose()
+        {
+            foreach (var chunk in chunks)
+            {
+                chunk.Buffer.Dispose();
+            }
+
+            chunks.Clear();
+        }
+
+        private void RefreshChunk(int from, int to)
+        {
+            if (chunksUsed == chunks.Count)
+            {
+                chunks.Add(new Chunk());
+            }
+
+            chunks[chunksUsed++].Refresh(Members, from, to);
+        }
+    }
+
+    /// <summary>Part of a batch in one buffer, with what each of its meshes looked like when it was last written.</summary>
+    private sealed class Chunk
+    {
+        public readonly GpuBuffer Buffer = new();
+        private readonly List<Stamp> stamps = new();
+        private readonly List<GpuVertex> vertices = new();
+        private readonly List<ushort> indices = new();
+
+        public Bounds Bounds { get; private set; }
+
+        public void Refresh(List<MeshDraw> members, int from, int to)
+        {
+            if (Same(members, from, to))
             {
                 return;
             }
@@ -288,92 +355,48 @@ public sealed partial class RaylibRenderer
             stamps.Clear();
             vertices.Clear();
             indices.Clear();
-            chunksUsed = 0;
-            var first = true;
             var bounds = default(Bounds);
-            foreach (var m in Members)
+            for (var i = from; i < to; i++)
             {
-                if (vertices.Count + m.Mesh.VertexCount > GpuBuffer.MaxIndexedVertices)
-                {
-                    Flush();
-                }
-
-                var transform = m.Renderer.Transform;
-                var matrix = transform.LocalToWorld;
-                var color = m.Material.EffectiveColor;
-                stamps.Add(new Stamp(m.Renderer, transform.Version, m.Mesh, m.Mesh.Version, m.SubMesh, color));
+                var m = members[i];
+                var matrix = m.Renderer.Transform.LocalToWorld;
+                var stamp = Stamp.Of(m);
+                stamps.Add(stamp);
                 var baseVertex = vertices.Count;
-                MeshCache.AppendVertices(vertices, m.Mesh, matrix, color);
+                MeshCache.AppendVertices(vertices, m.Mesh, matrix, stamp.Color, stamp.UvScale, stamp.UvOffset);
                 MeshCache.AppendIndices(indices, m.Mesh, m.SubMesh, baseVertex, matrix.GetDeterminant() < 0f);
                 var b = MeshRenderer.TransformBounds(m.Mesh.Bounds, matrix);
-                bounds = first ? b : bounds.Encapsulate(b);
-                first = false;
+                bounds = i == from ? b : bounds.Encapsulate(b);
             }
 
-            Flush();
             Bounds = bounds;
+            Buffer.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
         }
 
-        /// <summary>Draws every chunk; answers the number of draw calls.</summary>
-        public int Draw()
+        private bool Same(List<MeshDraw> members, int from, int to)
         {
-            for (var i = 0; i < chunksUsed; i++)
+            if (stamps.Count != to - from)
             {
-                chunks[i].Draw();
+                return false;
             }
 
-            return chunksUsed;
-        }
-
-        public void Dispose()
-        {
-            foreach (var chunk in chunks)
+            for (var i = from; i < to; i++)
             {
-                chunk.Dispose();
-            }
-
-            chunks.Clear();
-        }
-
-        private void Flush()
-        {
-            if (indices.Count == 0)
-            {
-                return;
-            }
-
-            if (chunksUsed == chunks.Count)
-            {
-                chunks.Add(new GpuBuffer());
-            }
-
-            chunks[chunksUsed++].Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
-            vertices.Clear();
-            indices.Clear();
-        }
-
-        private bool Changed()
-        {
-            if (stamps.Count != Members.Count)
-            {
-                return true;
-            }
-
-            for (var i = 0; i < Members.Count; i++)
-            {
-                var m = Members[i];
-                var s = stamps[i];
-                if (s.Renderer != m.Renderer || s.Mesh != m.Mesh || s.SubMesh != m.SubMesh || s.TransformVersion != m.Renderer.Transform.Version
-                    || s.MeshVersion != m.Mesh.Version || s.Color != m.Material.EffectiveColor)
+                if (stamps[i - from] != Stamp.Of(members[i]))
                 {
-                    return true;
+                    return false;
                 }
             }
 
-            return false;
+            return true;
         }
+    }
 
-        private readonly record struct Stamp(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, int SubMesh, Color Color);
+    private readonly record struct Stamp(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, int SubMesh, Color Color, Vector2 UvScale, Vector2 UvOffset)
+    {
+        public static Stamp Of(MeshDraw m) => new(
+            m.Renderer, m.Renderer.Transform.Version, m.Mesh, m.Mesh.Version, m.SubMesh,
+            m.Material.EffectiveColor, m.Material.MainTextureScale, m.Material.MainTextureOffset);
     }
 
     /// <summary>The camera's view volume, for skipping what it cannot see (a box's bounding sphere against the six sides).</summary>

@@ -5,7 +5,8 @@ namespace DrivingExam.Platform;
 /// <summary>
 /// An editable triangle mesh. The arrays read out are copies: change one and assign it back, as with any mesh.
 /// Triangles list three vertex indices each, clockwise seen from the front (the left-handed convention).
-/// Every change bumps <see cref="Version"/>, so the window back end uploads a mesh again only when it changed.
+/// Every change bumps <see cref="Version"/>, so the window back end uploads a mesh again only when it changed;
+/// new vertices bring new <see cref="Bounds"/>.
 /// </summary>
 public sealed class Mesh
 {
@@ -45,6 +46,8 @@ public sealed class Mesh
             }
 
             vertices = (Vector3[])value.Clone();
+            // The bounds follow the vertices, so views never skip a mesh that was reshaped.
+            RecalculateBounds();
             Changed();
         }
     }

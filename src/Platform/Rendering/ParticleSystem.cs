@@ -22,7 +22,8 @@ public enum ParticleShape
 
 /// <summary>
 /// Emits and moves particles on game time (in the frame's rendering step), drawn as camera-facing squares by the
-/// <see cref="ParticleSystemRenderer"/> on the same object. It plays on enable unless <see cref="PlayOnAwake"/> is off.
+/// <see cref="ParticleSystemRenderer"/> on the same object (added on wake when missing). It plays on enable unless
+/// <see cref="PlayOnAwake"/> is off.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -187,7 +188,11 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>A particle's position in world space.</summary>
     public Vector3 ToWorld(Vector3 simulated) => SimulationSpace == ParticleSimulationSpace.World ? simulated : Transform.TransformPoint(simulated);
 
-    protected internal override void Awake() => random = new Random(World.Random.Range(0, int.MaxValue));
+    protected internal override void Awake()
+    {
+        random = new Random(World.Random.Range(0, int.MaxValue));
+        _ = Renderer;
+    }
 
     protected internal override void OnEnable()
     {

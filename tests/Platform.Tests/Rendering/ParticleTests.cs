@@ -147,4 +147,17 @@ public class ParticleTests
 
         Assert.Equal(10, system.ParticleCount);
     }
+
+    [Fact]
+    public void A_system_gets_its_renderer_when_it_wakes_so_its_particles_are_drawn()
+    {
+        using var world = World.CreateHeadless();
+        var system = System(world, _ => { });
+
+        var renderer = system.GetComponent<ParticleSystemRenderer>();
+
+        Assert.NotNull(renderer);
+        Assert.Same(system, renderer.System);
+        Assert.Contains(renderer, world.Rendering.Renderers);
+    }
 }
