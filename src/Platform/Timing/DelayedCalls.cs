@@ -49,6 +49,11 @@ public sealed class DelayedCalls
     internal void RunDue()
     {
         var now = world.Time.GameTimePrecise + Tolerance;
+        if (!AnyDue(now))
+        {
+            return; // the usual frame: nothing due, nothing allocated
+        }
+
         var due = entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ThenBy(e => e.Sequence).ToList();
         foreach (var entry in due)
         {
@@ -83,6 +88,19 @@ public sealed class DelayedCalls
                 world.SafeCall(entry.Owner, entry.Action);
             }
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Due <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void DropDestroyedOwners() => entries.RemoveAll(e => e.Owner.IsDestroyed);

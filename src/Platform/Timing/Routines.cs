@@ -39,6 +39,7 @@ public sealed class Routines
 {
     private readonly World world;
     private readonly List<Coroutine> running = new();
+    private readonly List<Coroutine> scratch = new();
 
     internal Routines(World world)
     {
@@ -89,7 +90,10 @@ public sealed class Routines
     /// <summary>Resumes the routines whose wait is over (frame phase after Update).</summary>
     internal void RunDue()
     {
-        foreach (var c in running.ToArray())
+        // A copy, since a step may start or stop routines; reused so a frame allocates nothing.
+        scratch.Clear();
+        scratch.AddRange(running);
+        foreach (var c in scratch)
         {
             if (!c.IsFinished && !c.WaitingForFixedStep && IsDue(c))
             {
@@ -101,7 +105,9 @@ public sealed class Routines
     /// <summary>Resumes the routines waiting for the fixed step that just ran.</summary>
     internal void RunAfterFixedStep()
     {
-        foreach (var c in running.ToArray())
+        scratch.Clear();
+        scratch.AddRange(running);
+        foreach (var c in scratch)
         {
             if (!c.IsFinished && c.WaitingForFixedStep)
             {
