@@ -90,6 +90,26 @@ internal sealed class CarBodyShapes
             new(-rw * 0.95f, p.Roof + 0.045f, roofRear + roofInset), new(rw * 0.95f, p.Roof + 0.045f, roofRear + roofInset),
             new(rw * 0.95f, p.Roof + 0.045f, roofFront - roofInset), new(-rw * 0.95f, p.Roof + 0.045f, roofFront - roofInset));
 
+        // Pillars frame the windscreen and the rear window in the body's colour.
+        var pillars = s.NewPaint();
+        var pillarBottom = (cabFront - cabRear) * 0.16f;
+        var pillarTop = (roofFront - roofRear) * 0.16f;
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            foreach (var (bz0, bz1, tz0, tz1) in (ReadOnlySpan<(float, float, float, float)>)
+                     [(cabRear, cabRear + pillarBottom, roofRear, roofRear + pillarTop), (cabFront - pillarBottom * 0.5f, cabFront, roofFront - pillarTop * 0.5f, roofFront)])
+            {
+                var b0 = side * (bw + 0.006f);
+                var b1 = side * (bw - hw * 0.28f);
+                var t0 = side * (rw + 0.006f);
+                var t1 = side * (rw - hw * 0.2f);
+                ShapeKit.Block(
+                    pillars,
+                    new(MathF.Min(b0, b1), p.Belt - 0.015f, bz0), new(MathF.Max(b0, b1), p.Belt - 0.015f, bz0), new(MathF.Max(b0, b1), p.Belt - 0.015f, bz1), new(MathF.Min(b0, b1), p.Belt - 0.015f, bz1),
+                    new(MathF.Min(t0, t1), p.Roof, tz0), new(MathF.Max(t0, t1), p.Roof, tz0), new(MathF.Max(t0, t1), p.Roof, tz1), new(MathF.Min(t0, t1), p.Roof, tz1));
+            }
+        }
+
         // Side mirrors at the foot of the windscreen.
         foreach (var side in (float[])[-1f, 1f])
         {
@@ -105,11 +125,25 @@ internal sealed class CarBodyShapes
         ShapeKit.Box(s.Chrome, new(0f, low + 0.2f, p.Rear - 0.02f), new(0.5f, 0.11f, 0.02f));
 
         // Lamps: head lamps at the front corners, tail lamps at the rear corners, the cluster between them.
-        var lampHeight = p.Look.Style == BodyStyle.Supercar ? 0.06f : 0.1f;
+        // Sports cars wear slim lamps joined by a light bar, two exhausts and a diffuser.
+        var sporty = p.Look.Style is BodyStyle.Supercar or BodyStyle.Coupe;
+        var lampHeight = sporty ? 0.06f : 0.1f;
         foreach (var side in (float[])[-1f, 1f])
         {
             ShapeKit.Box(s.HeadLamps, new(side * hw * 0.66f, p.HoodFront - lampHeight * 0.9f, p.Front - 0.01f), new(hw * 0.4f, lampHeight, 0.06f));
-            ShapeKit.Box(s.TailLamps, new(side * hw * 0.68f, p.Tail - 0.09f, p.Rear - 0.005f), new(hw * 0.45f, 0.1f, 0.05f));
+            ShapeKit.Box(s.TailLamps, new(side * hw * 0.68f, p.Tail - 0.09f, p.Rear - 0.005f), new(hw * 0.45f, sporty ? 0.07f : 0.11f, 0.05f));
+            if (sporty)
+            {
+                var pipe = new MeshBuilder();
+                ShapeKit.CylinderY(pipe, Vector3.Zero, 0.045f, 0.2f, 10);
+                s.Chrome.AddMesh(pipe.Build(), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * hw * 0.4f, low + 0.08f, p.Rear - 0.02f));
+            }
+        }
+
+        if (p.Look.Style == BodyStyle.Supercar)
+        {
+            ShapeKit.Box(s.TailLamps, new(0f, p.Tail - 0.075f, p.Rear - 0.004f), new(hw * 0.95f, 0.025f, 0.04f));
+            ShapeKit.Box(s.Trim, new(0f, low + 0.06f, p.Rear - 0.01f), new(hw * 1.2f, 0.1f, 0.05f));
         }
 
         ShapeKit.Box(s.LampCluster[0], new(0f, p.Tail - 0.09f, p.Rear - 0.004f), new(hw * 0.5f, 0.05f, 0.04f));

@@ -205,7 +205,8 @@ public static class CockpitCanvasBuilder
         var batteryFace = ui.Image("ImgGas_3", gauge.Transform, Centre, Vector2.Zero, new(400f, 160f), ui.Sprite("BatteryFace", () => SpriteKit.Panel(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f), 200, 80, 12)), Color.White);
         ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(0f, -110f), new(300f, 60f), "BATTERY", 44, TextAnchor.MiddleCenter);
         batteryFace.GameObject.SetActive(false);
-        var bar = ui.Image("GasbarUI", gauge.Transform, Centre, Vector2.Zero, new(340f, 340f), ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f)), new(0.7f, 1f, 0f));
+        ui.Image("BatteryBar", batteryFace.Transform, Centre, Vector2.Zero, new(360f, 110f), null, new(0.3f, 0.9f, 0.3f));
+        var bar = ui.Image("GasbarUI", fuelFace.Transform, Centre, Vector2.Zero, new(340f, 340f), ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f)), new(0.7f, 1f, 0f));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Radial360;
         bar.FillAmount = 1f;

@@ -44,7 +44,14 @@ public static partial class PlayerCarBuilder
         if (!variants)
         {
             shapes.Glass.AddMesh(shapes.CabinGlass.Build(), Matrix4x4.Identity);
-            shapes.Paint.Add(shapes.CabinRoof);
+            if (look.Features.HasFlag(LookFeature.GlassRoof))
+            {
+                shapes.Glass.AddMesh(shapes.CabinRoof.Build(), Matrix4x4.Identity);
+            }
+            else
+            {
+                shapes.Paint.Add(shapes.CabinRoof);
+            }
         }
 
         if (number == CarNumber.Ferrari)

@@ -135,7 +135,7 @@ public static partial class PlayerCarBuilder
         var stored = world.Prefs.GetInt(PrefKeys.CarNum);
         var row = CarModelTable.Get(stored) is { HasPhysicalSetUp: true } r ? r : CarModelTable.Get(CarNumber.Accent)!;
         var rear = row.BoxCenter.Z - row.BoxSize.Z / 2f;
-        var height = row.BoxCenter.Y + row.BoxSize.Y / 2f + 1.4f + row.BoxSize.Z * 0.12f;
+        var height = row.BoxCenter.Y + row.BoxSize.Y / 2f + 2f + row.BoxSize.Z * 0.12f;
         var place = new Vector3(0f, height, rear - 4.6f - row.BoxSize.Z * 0.45f);
         var target = new Vector3(0f, row.BoxCenter.Y + 0.3f, row.BoxCenter.Z + row.BoxSize.Z * 0.5f + 1.5f);
         up.Transform.LocalPosition = place;
@@ -184,8 +184,8 @@ public static partial class PlayerCarBuilder
         }
 
         var cameraObject = world.CreateObject("BikeCamera", bike.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.7f, -4.2f);
-        cameraObject.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        cameraObject.Transform.LocalPosition = new Vector3(1.3f, 1.9f, -3.6f);
+        cameraObject.Transform.LocalRotation = Quat.LookRotation(new Vector3(0f, 0.4f, 0.6f) - cameraObject.Transform.LocalPosition, Vec3.Up);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClipPlane = 600f;

@@ -78,7 +78,7 @@ internal static class PlayerCarLooks
         new(CarNumber.Bugatti, "Bugatti", "Bugatti", BodyStyle.Supercar, C(0.08f, 0.12f, 0.42f), C(0.7f, 0.72f, 0.76f), 0.35f, 0.95f, 0.85f, 0.11f, LookFeature.TwoTone | LookFeature.BigGrille),
         new(CarNumber.Spark, "Spark", "Sm", BodyStyle.Hatch, C(0.5f, 0.86f, 0.76f), C(0.15f, 0.15f, 0.17f), 0.28f, 0.6f, 0.5f, 0.15f),
         new(CarNumber.LamborAven, "LamborAven", "LamborAven", BodyStyle.Supercar, C(0.58f, 0.86f, 0.08f), C(0.08f, 0.08f, 0.09f), 0.34f, 1f, 0.85f, 0.1f, LookFeature.RearWing),
-        new(CarNumber.Carnival, "Carnival", "New1", BodyStyle.Van, C(0.28f, 0.3f, 0.34f), C(0.7f, 0.7f, 0.72f), 0.34f, 0.9f, 0.9f, 0.17f),
+        new(CarNumber.Carnival, "Carnival", "New1", BodyStyle.Van, C(0.74f, 0.64f, 0.5f), C(0.2f, 0.2f, 0.22f), 0.34f, 0.9f, 0.9f, 0.17f),
         new(CarNumber.LamboSentena, "LamboSentena", "New2", BodyStyle.Supercar, C(0.22f, 0.22f, 0.24f), C(0.85f, 0.1f, 0.08f), 0.34f, 1f, 0.85f, 0.1f, LookFeature.Stripes | LookFeature.RearWing),
         new(CarNumber.R8, "R8", "", BodyStyle.Coupe, C(0.74f, 0.76f, 0.78f), C(0.08f, 0.08f, 0.09f), 0.33f, 0.9f, 0.8f, 0.12f, LookFeature.SideBlade),
         new(CarNumber.K9, "K9", "K9", BodyStyle.Sedan, C(0.07f, 0.07f, 0.09f), C(0.8f, 0.8f, 0.82f), 0.33f, 0.9f, 0.95f, 0.16f, LookFeature.BigGrille),

@@ -143,14 +143,18 @@ public sealed class CockpitSetUpTests
     }
 
     [Fact]
-    public void The_car_sets_itself_up_before_the_cockpit_reads_it()
+    public void The_car_sets_itself_up_before_the_cockpit_puts_the_car_aside_for_the_motorbike()
     {
-        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.Bus));
+        using var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, CarNumber.Motorbike);
+            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+        });
 
-        // The car's set-up gives the bus no idle brake; the cockpit's first step (400) and its gearbox step (0) follow it.
-        Assert.Equal(CarNumber.Bus, scene.Car.SaveData);
-        Assert.Equal(0f, scene.Car.brakePower);
+        // Had the cockpit hidden the car first, the car would never have set itself up.
+        Assert.Equal(CarNumber.Motorbike, scene.Car.SaveData);
+        Assert.False(scene.Car.GameObject.ActiveInHierarchy);
         Assert.Null(scene.Cockpit.InsideViewG[CarNumber.Accent]);
-        Assert.False(scene.Cockpit.InsideViewG[CarNumber.Bus]!.ActiveSelf);
+        Assert.Equal(Tags.FreeJuhang, scene.Car.Tag);
     }
 }
