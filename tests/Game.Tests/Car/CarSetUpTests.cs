@@ -190,13 +190,31 @@ public sealed class CarSetUpTests
         Assert.False(car.carnum[CarNumber.K9]!.Transform.Find("InteractionRig")!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void The_attendant_home_anchor_moves_out_of_the_car_outside_the_course_test()
+    [Theory]
+    [InlineData(SceneMode.FreeDriving, true)]
+    [InlineData(SceneMode.RoadTest, true)]
+    [InlineData(SceneMode.CourseTest, false)]
+    public void The_attendant_home_anchor_leaves_the_car_outside_the_course_test(int mode, bool moved)
     {
-        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving));
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.SceneCheck, mode));
         var anchor = scene.Car.GasPositionOri!.Transform;
-        Assert.Null(anchor.Parent);
-        Assert.Equal(CarControleScriptAndroid.GasHomeOutsideCourse, anchor.Position);
+        Assert.Equal(moved, anchor.Parent is null);
+        Assert.Equal(moved, anchor.Position == CarControleScriptAndroid.GasHomeOutsideCourse);
+    }
+
+    [Fact]
+    public void A_stored_free_start_that_the_scene_does_not_have_leaves_the_car_at_its_scene_place()
+    {
+        using var scene = DrivingScene.Load(p =>
+        {
+            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+            p.SetInt(PrefKeys.FreePosition, 9);
+        });
+        var place = scene.Car.Transform.Position;
+        scene.World.RunFrames(1);
+        AssertNear(place, scene.Car.Transform.Position, 0.05f);
+        Assert.Equal(Tags.FreeJuhang, scene.Car.Tag);
+        Assert.True(scene.World.Log.Contains("free-driving start 9", LogLevel.Warning));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance)
