@@ -113,7 +113,10 @@ internal sealed unsafe class SceneShader : IDisposable
                     diffuse += lightColor[i].rgb * facing * reach;
                     if (facing > 0.0)
                     {
-                        highlight += lightColor[i].rgb * pow(max(dot(n, normalize(l + toEye)), 0.0), 32.0) * 0.2 * reach;
+                        // The 32nd power by squaring: software OpenGL makes pow() dear.
+                        float h = max(dot(n, normalize(l + toEye)), 0.0);
+                        h *= h; h *= h; h *= h; h *= h; h *= h;
+                        highlight += lightColor[i].rgb * h * 0.2 * reach;
                     }
                 }
 
