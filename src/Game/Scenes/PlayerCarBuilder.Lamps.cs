@@ -41,7 +41,7 @@ public static partial class PlayerCarBuilder
     /// The lamp objects the car's pedals and the cockpit's switches show and hide, on the body of their model.
     /// Only the unlit lenses are shown when the scene starts; every lamp waits for the key or a pedal.
     /// </summary>
-    private static readonly LampSpec[] Lamps =
+    private static readonly LampEntry[] Lamps =
     [
         new("CarMaterial_11", CarNumber.Bugatti, LampKind.BrakeStrip, (c, _, o) => c.CarMaterial_11 = o),
         new("CarMaterial_10L", CarNumber.Ferrari, LampKind.BrakeLeft, (c, _, o) => c.CarMaterial_10L = o),
@@ -129,12 +129,12 @@ public static partial class PlayerCarBuilder
 
     private static void BuildLamps(World world, GameObject body, CarBodyPlan plan, CarPalette palette, CarControleScriptAndroid car, GearSwich cockpit)
     {
-        foreach (var spec in Lamps.Where(l => l.Car == plan.Look.Car))
+        foreach (var entry in Lamps.Where(l => l.Car == plan.Look.Car))
         {
-            var (builder, material) = LampShape(spec.Kind, plan, palette);
-            var lamp = MeshObject(world, spec.Name, body.Transform, builder.Build(spec.Name), material);
-            lamp.SetActive(spec.StartsShown);
-            spec.Link(car, cockpit, lamp);
+            var (builder, material) = LampShape(entry.Kind, plan, palette);
+            var lamp = MeshObject(world, entry.Name, body.Transform, builder.Build(entry.Name), material);
+            lamp.SetActive(entry.StartsShown);
+            entry.Link(car, cockpit, lamp);
         }
     }
 
@@ -212,7 +212,7 @@ public static partial class PlayerCarBuilder
         return (b, material);
     }
 
-    private sealed record LampSpec(string Name, int Car, LampKind Kind, Action<CarControleScriptAndroid, GearSwich, GameObject> Link)
+    private sealed record LampEntry(string Name, int Car, LampKind Kind, Action<CarControleScriptAndroid, GearSwich, GameObject> Link)
     {
         public bool StartsShown { get; init; }
     }
