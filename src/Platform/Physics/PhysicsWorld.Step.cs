@@ -27,9 +27,11 @@ public sealed partial class PhysicsWorld
         Flush();
         SyncFromTransforms();
         Flush();
+        RebuildDirtyJoints();
         StepCount++;
         PrepareBodies(dt);
         StepWheels(dt);
+        StepJointDrives(dt);
         foreach (var rb in bodies)
         {
             if (!rb.IsKinematic)
@@ -56,6 +58,7 @@ public sealed partial class PhysicsWorld
         }
 
         FinishBodies();
+        CheckJointBreaks(dt);
         FindCollisions();
         FindTriggers();
         DispatchContacts();

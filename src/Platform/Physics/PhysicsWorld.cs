@@ -152,6 +152,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        MarkJointsOf(rb);
         writeOrderStale = true;
         structureDirty = true;
     }
@@ -164,6 +165,17 @@ public sealed partial class PhysicsWorld
         }
 
         rb.KeepVelocities(body.Velocity, body.AngularVelocity);
+
+        // Removing the body removes its constraints; the joints are made again once both bodies are back.
+        foreach (var joint in joints)
+        {
+            if (joint.Involves(rb))
+            {
+                joint.TearDown(this);
+                ReleasePair(joint);
+                joint.Dirty = true;
+            }
+        }
         foreach (var c in rb.Colliders)
         {
             ForgetShapes(c);
@@ -248,6 +260,7 @@ public sealed partial class PhysicsWorld
         }
 
         ApplyMotionType(rb);
+        MarkJointsOf(rb);
     }
 
     internal void OnCollisionRulesChanged(Rigidbody rb) => rb.Body?.ClearContactCache();
@@ -676,6 +689,6 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        return true;
+        return ra is null || rb is null || !JointsKeepApart(ra, rb);
     }
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Jitter2.Dynamics.Constraints;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace DrivingExam.Platform;
+
+/// <summary>Holds the body fast to the connected body (or the world) as they stood when the joint was made.</summary>
+public sealed class FixedJoint : Joint
+{
+    internal override void Build(PhysicsWorld physics, Rigidbody body, JRigidBody own, JRigidBody other, Vector3 anchorWorld, Vector3 connectedWorld)
+    {
+        var socket = physics.CreateConstraint<BallSocket>(own, other);
+        socket.Initialize(anchorWorld);
+        socket.Anchor2 = connectedWorld;
+        var angle = physics.CreateConstraint<FixedAngle>(own, other);
+        angle.Initialize();
+        Parts.Add(socket);
+        Parts.Add(angle);
+    }
+
+    internal override (float Linear, float Angular) Impulses()
+    {
+        var linear = 0f;
+        var angular = 0f;
+        foreach (var part in Parts)
+        {
+            switch (part)
+            {
+                case BallSocket s:
+                    linear += ((Vector3)s.Impulse).Length();
+                    break;
+                case FixedAngle a:
+                    angular += ((Vector3)a.Impulse).Length();
+                    break;
+            }
+        }
+
+        return (linear, angular);
+    }
+}

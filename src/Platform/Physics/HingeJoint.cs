@@ -1,0 +1,170 @@
+using System.Numerics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace DrivingExam.Platform;
+
+/// <summary>
+/// Lets the body turn about <see cref="Joint.Axis"/> through <see cref="Joint.Anchor"/> only, within <see cref="Limits"/>
+/// when they are used, pulled towards the spring's target angle when the spring is used. Angles are in degrees,
+/// positive turning this body about the axis, from where it stood when the joint was made.
+/// </summary>
+public sealed class HingeJoint : Joint
+{
+    private bool useLimits;
+    private JointLimits limits;
+    private bool useSpring;
+    private JointSpring spring;
+    private HingeAngle? hinge;
+    private Vector3 worldAxis;
+
+    public bool UseLimits
+    {
+        get => useLimits;
+        set
+        {
+            useLimits = value;
+            ApplyLimit();
+        }
+    }
+
+    public JointLimits Limits
+    {
+        get => limits;
+        set
+        {
+            if (!Check(value.Min, "limit") || !Check(value.Max, "limit") || value.Min > value.Max)
+            {
+                World.Log.Once($"hinge:{Name}:limits", LogLevel.Error, $"Ignored hinge limits {value.Min}..{value.Max} for '{Name}'");
+                return;
+            }
+
+            limits = value;
+            ApplyLimit();
+        }
+    }
+
+    public bool UseSpring
+    {
+        get => useSpring;
+        set => useSpring = value;
+    }
+
+    /// <summary>Spring in newton-metres per radian, damper per radian per second, target angle in degrees.</summary>
+    public JointSpring Spring
+    {
+        get => spring;
+        set
+        {
+            if (value.IsFinite && value.Spring >= 0f && value.Damper >= 0f)
+            {
+                spring = value;
+            }
+            else
+            {
+                World.Log.Once($"hinge:{Name}:spring", LogLevel.Error, $"Ignored an invalid hinge spring for '{Name}'");
+            }
+        }
+    }
+
+    /// <summary>The hinge's angle now, in degrees.</summary>
+    public float Angle => hinge is { IsValid: true } h ? -h.Angle.Degree : 0f;
+
+    /// <summary>How fast the hinge turns, in degrees per second.</summary>
+    public float Velocity
+    {
+        get
+        {
+            if (BuiltBody?.Body is not { } own || hinge is not { IsValid: true })
+            {
+                return 0f;
+            }
+
+            Vector3 spin = own.AngularVelocity;
+            if (BuiltConnected?.Body is { } other)
+            {
+                spin -= (Vector3)other.AngularVelocity;
+            }
+
+            return Vector3.Dot(spin, CurrentAxis()) * Mathx.Rad2Deg;
+        }
+    }
+
+    internal override void Build(PhysicsWorld physics, Rigidbody body, JRigidBody own, JRigidBody other, Vector3 anchorWorld, Vector3 connectedWorld)
+    {
+        worldAxis = WorldAxis(Axis, body);
+        var socket = physics.CreateConstraint<BallSocket>(own, other);
+        socket.Initialize(anchorWorld);
+        socket.Anchor2 = connectedWorld;
+        hinge = physics.CreateConstraint<HingeAngle>(own, other);
+        hinge.Initialize(worldAxis, CurrentLimit());
+        // The limits are stiff stops: no give, and most of an overshoot taken back per substep.
+        hinge.LimitSoftness = 0f;
+        hinge.LimitBias = 0.3f;
+        Parts.Add(socket);
+        Parts.Add(hinge);
+    }
+
+    internal override void Drive(PhysicsWorld physics, float dt)
+    {
+        if (!useSpring || hinge is not { IsValid: true } || BuiltBody is not { IsKinematic: false } body)
+        {
+            return;
+        }
+
+        // The spring solved implicitly about the hinge axis, so a stiff spring on a light door stays stable.
+        var axis = CurrentAxis();
+        var other = BuiltConnected is { IsKinematic: false, Body: not null } connected ? connected : null;
+        var turning = Vector3.Dot(axis, physics.ApplyInverseInertia(body, axis)) + (other is null ? 0f : Vector3.Dot(axis, physics.ApplyInverseInertia(other, axis)));
+        if (turning <= 0f)
+        {
+            return;
+        }
+
+        var inertia = 1f / turning;
+        var k = spring.Spring;
+        var c = spring.Damper;
+        var error = (Angle - spring.TargetPosition) * Mathx.Deg2Rad;
+        var rate = Velocity * Mathx.Deg2Rad;
+        var torque = -(k * error + (k * dt + c) * rate) / (1f + (k * dt * dt + c * dt) / inertia);
+        physics.AddStepChange(body, Vector3.Zero, physics.ApplyInverseInertia(body, axis * torque * dt));
+        if (other is not null)
+        {
+            physics.AddStepChange(other, Vector3.Zero, physics.ApplyInverseInertia(other, -axis * torque * dt));
+        }
+    }
+
+    internal override (float Linear, float Angular) Impulses()
+    {
+        var linear = 0f;
+        var angular = 0f;
+        foreach (var part in Parts)
+        {
+            switch (part)
+            {
+                case BallSocket s:
+                    linear += ((Vector3)s.Impulse).Length();
+                    break;
+                case HingeAngle a:
+                    angular += ((Vector3)a.Impulse).Length();
+                    break;
+            }
+        }
+
+        return (linear, angular);
+    }
+
+    private Vector3 CurrentAxis() => BuiltBody is { } body ? WorldAxis(Axis, body) : worldAxis;
+
+    // The simulation measures the angle the other way round.
+    private AngularLimit CurrentLimit() => useLimits ? AngularLimit.FromDegree(-limits.Max, -limits.Min) : AngularLimit.Full;
+
+    private void ApplyLimit()
+    {
+        if (hinge is { IsValid: true } h)
+        {
+            h.Limit = CurrentLimit();
+        }
+    }
+}
