@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Rl = Raylib_cs.Raylib;
 
@@ -7,7 +6,7 @@ namespace DrivingExam.Platform.Raylib;
 /// <summary>
 /// The window's font: a system font with Hangul when one is installed (Raylib's own font otherwise), holding the glyphs
 /// of every text shown so far. A text with new characters makes it rebuild its atlas once with them added.
-/// Sizes are in pixels; positions are Raylib's (top-left origin, y down).
+/// Glyphs are drawn with Raylib's text calls, in its top-left screen space.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -69,18 +68,6 @@ public sealed class FontLibrary : IDisposable
                 stale = true;
             }
         }
-    }
-
-    public Vector2 Measure(string text, float size, float spacing = 0f)
-    {
-        Require(text);
-        return Rl.MeasureTextEx(Font, text, size, spacing);
-    }
-
-    public void Draw(string text, Vector2 topLeft, float size, Color color, float spacing = 0f)
-    {
-        Require(text);
-        Rl.DrawTextEx(Font, text, topLeft, size, spacing, ToRaylib(color));
     }
 
     public void Dispose()

@@ -147,7 +147,6 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableBackfaceCulling();
         stream.Upload(CollectionsMarshal.AsSpan(effectVertices));
         stream.Draw();
-        DrawCalls++;
     }
 
     private void DrawSprite(SpriteRenderer renderer, Matrix4x4 viewProjection)

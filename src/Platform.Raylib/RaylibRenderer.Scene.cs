@@ -138,7 +138,7 @@ public sealed partial class RaylibRenderer
 
             SetSurface(key.Kind, Color.White, key.Texture, Vector2.One, Vector2.Zero);
             shader.SetTransform(Matrix4x4.Identity, viewProjection);
-            DrawCalls += batch.Draw(frustum);
+            batch.Draw(frustum);
         }
 
         foreach (var item in opaqueSingles)
@@ -246,7 +246,6 @@ public sealed partial class RaylibRenderer
         shader.SetTransform(item.Renderer.Transform.LocalToWorld, viewProjection);
         var (first, count) = ranges[item.SubMesh];
         buffer.Draw(first, count);
-        DrawCalls++;
     }
 
     private void DisposeBatches()
@@ -298,20 +297,16 @@ public sealed partial class RaylibRenderer
             }
         }
 
-        /// <summary>Draws the chunks the camera can see; answers the number of draw calls.</summary>
-        public int Draw(Frustum frustum)
+        /// <summary>Draws the chunks the camera can see.</summary>
+        public void Draw(Frustum frustum)
         {
-            var calls = 0;
             for (var i = 0; i < chunksUsed; i++)
             {
                 if (frustum.Sees(chunks[i].Bounds))
                 {
                     chunks[i].Buffer.Draw();
-                    calls++;
                 }
             }
-
-            return calls;
         }
 
         public void Dispose()

@@ -45,9 +45,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Whether the player closed the window.</summary>
     public bool CloseRequested => Rl.WindowShouldClose();
 
-    /// <summary>Draw calls of the last frame's scene, for the benchmarks.</summary>
-    public int DrawCalls { get; private set; }
-
     /// <summary>Frames per second the window waits for at the end of each frame.</summary>
     public int FrameRateLimit
     {
@@ -86,7 +83,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ApplyVerticalSync(world.Rendering.Quality.VSyncCount > 0);
         textures.BeginFrame();
         meshes.BeginFrame();
-        DrawCalls = 0;
 
         Rl.BeginDrawing();
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

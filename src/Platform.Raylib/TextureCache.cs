@@ -74,6 +74,12 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry = new Target { RenderTexture = Rl.LoadRenderTexture(texture.Width, texture.Height) };
             targets[texture] = entry;
+            // A new target holds whatever memory it got until a camera draws into it: start it black.
+            var black = new byte[texture.Width * texture.Height * 4];
+            fixed (byte* pixels = black)
+            {
+                Rl.UpdateTexture(entry.RenderTexture.Texture, pixels);
+            }
         }
 
         Apply(entry.RenderTexture.Texture, texture, ref entry.Sampling);

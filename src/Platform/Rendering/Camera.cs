@@ -142,8 +142,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public bool IsMain => World.Rendering.MainCamera == this;
-
     private (float Width, float Height) TargetSize =>
         TargetTexture is { } t ? (t.Width, t.Height) : (World.Rendering.ScreenWidth, World.Rendering.ScreenHeight);
 
