@@ -64,6 +64,8 @@ public static class PlaceholderHubScene
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = new Color(0.1f, 0.12f, 0.2f);
         text.RaycastTarget = false;
+
+        DemoCourse.Build(world);
     }
 
     private static GameObject Shape(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)

@@ -27,7 +27,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            if (Accept(value, "size", positive: true))
+            if (Accept(value, "size", nonNegative: true))
             {
                 size = value;
                 ShapeChanged();

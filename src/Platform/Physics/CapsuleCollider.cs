@@ -32,7 +32,7 @@ public sealed class CapsuleCollider : Collider
         get => radius;
         set
         {
-            if (Accept(value, "radius", positive: true))
+            if (Accept(value, "radius", nonNegative: true))
             {
                 radius = value;
                 ShapeChanged();
@@ -45,7 +45,7 @@ public sealed class CapsuleCollider : Collider
         get => height;
         set
         {
-            if (Accept(value, "height", positive: true))
+            if (Accept(value, "height", nonNegative: true))
             {
                 height = value;
                 ShapeChanged();

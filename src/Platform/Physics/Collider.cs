@@ -128,9 +128,9 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Accepts a finite value, or logs once and keeps the old one.</summary>
-    protected bool Accept(float value, string what, bool positive = false)
+    protected bool Accept(float value, string what, bool nonNegative = false)
     {
-        if (float.IsFinite(value) && (!positive || value >= 0f))
+        if (float.IsFinite(value) && (!nonNegative || value >= 0f))
         {
             return true;
         }
@@ -139,9 +139,9 @@ public abstract class Collider : Behaviour
         return false;
     }
 
-    protected bool Accept(Vector3 value, string what, bool positive = false)
+    protected bool Accept(Vector3 value, string what, bool nonNegative = false)
     {
-        if (value.IsFinite() && (!positive || (value.X >= 0f && value.Y >= 0f && value.Z >= 0f)))
+        if (value.IsFinite() && (!nonNegative || (value.X >= 0f && value.Y >= 0f && value.Z >= 0f)))
         {
             return true;
         }

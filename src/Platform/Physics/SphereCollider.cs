@@ -27,7 +27,7 @@ public sealed class SphereCollider : Collider
         get => radius;
         set
         {
-            if (Accept(value, "radius", positive: true))
+            if (Accept(value, "radius", nonNegative: true))
             {
                 radius = value;
                 ShapeChanged();

@@ -79,7 +79,7 @@ public sealed class WheelCollider : Collider
         get => wheelDampingRate;
         set
         {
-            if (Accept(value, "damping rate", positive: true))
+            if (Accept(value, "damping rate", nonNegative: true))
             {
                 wheelDampingRate = value;
             }
@@ -92,7 +92,7 @@ public sealed class WheelCollider : Collider
         get => suspensionDistance;
         set
         {
-            if (Accept(value, "suspension distance", positive: true))
+            if (Accept(value, "suspension distance", nonNegative: true))
             {
                 suspensionDistance = value;
             }
