@@ -14,13 +14,58 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactPair> collisionOrder = new();
     private readonly List<ContactPair> triggerOrder = new();
     private readonly List<(ContactPair Pair, ContactEvent Event)> events = new();
+    private readonly List<ContactPair> ended = new();
     private readonly List<IDynamicTreeProxy> proxyScratch = new();
+    private readonly Stack<ContactPair> sparePairs = new();
+    private readonly Dictionary<Type, ContactCalls> callsByType = new();
 
     private enum ContactEvent
     {
         Enter,
         Stay,
         Exit,
+    }
+
+    /// <summary>Which contact calls a behaviour type overrides.</summary>
+    [Flags]
+    private enum ContactCalls
+    {
+        None = 0,
+        TriggerEnter = 1,
+        TriggerStay = 2,
+        TriggerExit = 4,
+        CollisionEnter = 8,
+        CollisionStay = 16,
+        CollisionExit = 32,
+    }
+
+    private static ContactCalls CallFor(bool trigger, ContactEvent e) => (trigger, e) switch
+    {
+        (true, ContactEvent.Enter) => ContactCalls.TriggerEnter,
+        (true, ContactEvent.Stay) => ContactCalls.TriggerStay,
+        (true, _) => ContactCalls.TriggerExit,
+        (false, ContactEvent.Enter) => ContactCalls.CollisionEnter,
+        (false, ContactEvent.Stay) => ContactCalls.CollisionStay,
+        _ => ContactCalls.CollisionExit,
+    };
+
+    /// <summary>Whether the behaviour takes the call: looked up once per type, as the contact calls run every step.</summary>
+    private bool Takes(Behaviour b, ContactCalls call)
+    {
+        var type = b.GetType();
+        if (!callsByType.TryGetValue(type, out var calls))
+        {
+            var info = b.TypeInfo;
+            calls = (info.Overrides(nameof(Behaviour.OnTriggerEnter)) ? ContactCalls.TriggerEnter : 0)
+                | (info.Overrides(nameof(Behaviour.OnTriggerStay)) ? ContactCalls.TriggerStay : 0)
+                | (info.Overrides(nameof(Behaviour.OnTriggerExit)) ? ContactCalls.TriggerExit : 0)
+                | (info.Overrides(nameof(Behaviour.OnCollisionEnter)) ? ContactCalls.CollisionEnter : 0)
+                | (info.Overrides(nameof(Behaviour.OnCollisionStay)) ? ContactCalls.CollisionStay : 0)
+                | (info.Overrides(nameof(Behaviour.OnCollisionExit)) ? ContactCalls.CollisionExit : 0);
+            callsByType.Add(type, calls);
+        }
+
+        return (calls & call) != 0;
     }
 
     private static long PairKey(Collider a, Collider b) =>
@@ -169,7 +214,9 @@ public sealed partial class PhysicsWorld
         var key = PairKey(c1, c2);
         if (!pairs.TryGetValue(key, out var pair))
         {
-            pair = new ContactPair(c1.Id < c2.Id ? c1 : c2, c1.Id < c2.Id ? c2 : c1, isTrigger);
+            // Pairs come and go as cars pass through zones: they are reused rather than made anew.
+            pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ContactPair();
+            pair.Begin(c1.Id < c2.Id ? c1 : c2, c1.Id < c2.Id ? c2 : c1, isTrigger);
             pairs.Add(key, pair);
             order.Add(pair);
         }
@@ -209,6 +256,13 @@ public sealed partial class PhysicsWorld
         }
 
         events.Clear();
+        foreach (var pair in ended)
+        {
+            pair.End();
+            sparePairs.Push(pair);
+        }
+
+        ended.Clear();
     }
 
     private void CollectEvents(Dictionary<long, ContactPair> pairs, List<ContactPair> order)
@@ -232,6 +286,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 pairs.Remove(PairKey(pair.A, pair.B));
+                ended.Add(pair);
             }
         }
 
@@ -240,21 +295,16 @@ public sealed partial class PhysicsWorld
 
     private void SendTrigger(Collider self, Rigidbody? owner, Collider other, ContactEvent e)
     {
-        var name = e switch
-        {
-            ContactEvent.Enter => nameof(Behaviour.OnTriggerEnter),
-            ContactEvent.Stay => nameof(Behaviour.OnTriggerStay),
-            _ => nameof(Behaviour.OnTriggerExit),
-        };
-        SendTrigger(self.GameObject, name, other, e);
+        SendTrigger(self.GameObject, other, e);
         if (owner is not null && owner.GameObject != self.GameObject)
         {
-            SendTrigger(owner.GameObject, name, other, e);
+            SendTrigger(owner.GameObject, other, e);
         }
     }
 
-    private void SendTrigger(GameObject go, string name, Collider other, ContactEvent e)
+    private void SendTrigger(GameObject go, Collider other, ContactEvent e)
     {
+        var call = CallFor(trigger: true, e);
         if (!go.ActiveInHierarchy)
         {
             return;
@@ -263,7 +313,7 @@ public sealed partial class PhysicsWorld
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { Awoken: true, IsDestroyed: false } b || !b.TypeInfo.Overrides(name))
+            if (components[i] is not Behaviour { Awoken: true, IsDestroyed: false } b || !Takes(b, call))
             {
                 continue;
             }
@@ -295,14 +345,9 @@ public sealed partial class PhysicsWorld
         var self = fromA ? pair.A : pair.B;
         var other = fromA ? pair.B : pair.A;
         var owner = fromA ? pair.OwnerA : pair.OwnerB;
-        var name = e switch
-        {
-            ContactEvent.Enter => nameof(Behaviour.OnCollisionEnter),
-            ContactEvent.Stay => nameof(Behaviour.OnCollisionStay),
-            _ => nameof(Behaviour.OnCollisionExit),
-        };
+        var call = CallFor(trigger: false, e);
         var bodyObject = owner is not null && owner.GameObject != self.GameObject ? owner.GameObject : null;
-        if (!Listens(self.GameObject, name) && (bodyObject is null || !Listens(bodyObject, name)))
+        if (!Listens(self.GameObject, call) && (bodyObject is null || !Listens(bodyObject, call)))
         {
             return;
         }
@@ -315,14 +360,14 @@ public sealed partial class PhysicsWorld
         }
 
         var collision = new Collision(other, fromA ? pair.RelativeVelocity : -pair.RelativeVelocity, points);
-        SendCollision(self.GameObject, name, collision, e);
+        SendCollision(self.GameObject, call, collision, e);
         if (bodyObject is not null)
         {
-            SendCollision(bodyObject, name, collision, e);
+            SendCollision(bodyObject, call, collision, e);
         }
     }
 
-    private static bool Listens(GameObject go, string name)
+    private bool Listens(GameObject go, ContactCalls call)
     {
         if (!go.ActiveInHierarchy)
         {
@@ -331,7 +376,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var c in go.Components)
         {
-            if (c is Behaviour { Awoken: true, IsDestroyed: false } b && b.TypeInfo.Overrides(name))
+            if (c is Behaviour { Awoken: true, IsDestroyed: false } b && Takes(b, call))
             {
                 return true;
             }
@@ -340,7 +385,7 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private void SendCollision(GameObject go, string name, Collision collision, ContactEvent e)
+    private void SendCollision(GameObject go, ContactCalls call, Collision collision, ContactEvent e)
     {
         if (!go.ActiveInHierarchy)
         {
@@ -350,7 +395,7 @@ public sealed partial class PhysicsWorld
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { Awoken: true, IsDestroyed: false } b || !b.TypeInfo.Overrides(name))
+            if (components[i] is not Behaviour { Awoken: true, IsDestroyed: false } b || !Takes(b, call))
             {
                 continue;
             }
@@ -378,13 +423,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Two colliders that touch or overlap, as the contact calls see them; A has the lower number.</summary>
-    private sealed class ContactPair(Collider a, Collider b, bool isTrigger)
+    private sealed class ContactPair
     {
-        public Collider A { get; } = a;
+        public Collider A { get; private set; } = null!;
 
-        public Collider B { get; } = b;
+        public Collider B { get; private set; } = null!;
 
-        public bool IsTrigger { get; } = isTrigger;
+        public bool IsTrigger { get; private set; }
 
         public int Stamp { get; set; } = -1;
 
@@ -399,5 +444,24 @@ public sealed partial class PhysicsWorld
 
         /// <summary>Contact points seen from A: normals point from B towards A.</summary>
         public List<ContactPoint> Points { get; } = new();
+
+        public void Begin(Collider a, Collider b, bool isTrigger)
+        {
+            A = a;
+            B = b;
+            IsTrigger = isTrigger;
+            Stamp = -1;
+            Entered = false;
+        }
+
+        /// <summary>Lets go of the colliders and bodies, so a spare pair keeps nothing alive.</summary>
+        public void End()
+        {
+            A = null!;
+            B = null!;
+            OwnerA = null;
+            OwnerB = null;
+            Points.Clear();
+        }
     }
 }

@@ -108,8 +108,11 @@ public sealed class Rigidbody : Behaviour
                 return;
             }
 
-            mass = value;
-            World.Physics.OnMassChanged(this);
+            if (mass != value)
+            {
+                mass = value;
+                World.Physics.OnMassChanged(this);
+            }
         }
     }
 
@@ -133,9 +136,13 @@ public sealed class Rigidbody : Behaviour
                 return;
             }
 
-            centerOfMass = value;
-            customCenterOfMass = true;
-            World.Physics.OnMassChanged(this);
+            // Scripts set it every step; only a new value reshapes the body.
+            if (!customCenterOfMass || centerOfMass != value)
+            {
+                centerOfMass = value;
+                customCenterOfMass = true;
+                World.Physics.OnMassChanged(this);
+            }
         }
     }
 
@@ -291,8 +298,11 @@ public sealed class Rigidbody : Behaviour
         get => constraints;
         set
         {
-            constraints = value;
-            World.Physics.OnConstraintsChanged(this);
+            if (constraints != value)
+            {
+                constraints = value;
+                World.Physics.OnConstraintsChanged(this);
+            }
         }
     }
 

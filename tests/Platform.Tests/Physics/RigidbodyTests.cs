@@ -272,6 +272,32 @@ public class RigidbodyTests
         Assert.False(box.IsSleeping());
     }
 
+    private sealed class Resetter : Behaviour
+    {
+        protected internal override void FixedUpdate()
+        {
+            var rb = GetComponent<Rigidbody>()!;
+            rb.CenterOfMass = new Vector3(0f, -0.2f, 0f);
+            rb.Constraints = RigidbodyConstraints.FreezeRotationZ;
+            rb.Mass = 2f;
+        }
+    }
+
+    [Fact]
+    public void Settings_written_again_every_step_with_the_same_values_leave_the_body_at_rest()
+    {
+        using var world = World.CreateHeadless();
+        Ground(world);
+        var box = Box(world, "Crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        box.GameObject.AddComponent<Resetter>();
+
+        world.RunSeconds(3f);
+
+        Assert.True(box.IsSleeping());
+        Assert.Equal(new Vector3(0f, -0.2f, 0f), box.CenterOfMass);
+        Assert.InRange(box.Transform.Position.Y, 0.47f, 0.52f);
+    }
+
     [Fact]
     public void A_body_that_detects_no_collisions_falls_through_the_ground()
     {
