@@ -32,6 +32,7 @@ public sealed class ConfigurableJoint : Joint
     private SoftJointLimit highAngularXLimit;
     private SoftJointLimit angularYLimit;
     private SoftJointLimit angularZLimit;
+    private readonly List<Constraint> linearParts = new();
     private HingeAngle? hinge;
     private TwistAngle? twist;
     private EllipticalConeLimit? cone;
@@ -96,7 +97,10 @@ public sealed class ConfigurableJoint : Joint
         set => SetMotion(ref angularZMotion, value);
     }
 
-    /// <summary>How far apart the anchors may move along the limited axes, in metres.</summary>
+    /// <summary>
+    /// How far apart the anchors may move along the limited axes, in metres. A new limit keeps the joint's rotations as
+    /// they are, so a coupling can be pulled in step by step.
+    /// </summary>
     public SoftJointLimit LinearLimit
     {
         get => linearLimit;
@@ -105,7 +109,7 @@ public sealed class ConfigurableJoint : Joint
             if (Check(value.Limit, "linear limit"))
             {
                 linearLimit = new SoftJointLimit(Math.Abs(value.Limit));
-                Reshape();
+                Relimit();
             }
         }
     }
@@ -139,6 +143,18 @@ public sealed class ConfigurableJoint : Joint
         var (x, y, z) = Frame(body);
         BuildLinear(physics, own, other, anchorWorld, connectedWorld, x, y, z);
         BuildAngular(physics, own, other, x, y);
+    }
+
+    internal override void RefreshParts(PhysicsWorld physics, JRigidBody own, JRigidBody other, Vector3 anchorWorld, Vector3 connectedWorld)
+    {
+        foreach (var part in linearParts)
+        {
+            physics.RemoveConstraint(part);
+            Parts.Remove(part);
+        }
+
+        var (x, y, z) = Frame(BuiltBody!);
+        BuildLinear(physics, own, other, anchorWorld, connectedWorld, x, y, z);
     }
 
     internal override (float Linear, float Angular) Impulses()
@@ -193,6 +209,7 @@ public sealed class ConfigurableJoint : Joint
 
     private void BuildLinear(PhysicsWorld physics, JRigidBody own, JRigidBody other, Vector3 anchor, Vector3 connected, Vector3 x, Vector3 y, Vector3 z)
     {
+        linearParts.Clear();
         ReadOnlySpan<ConfigurableJointMotion> motions = [xMotion, yMotion, zMotion];
         ReadOnlySpan<Vector3> directions = [x, y, z];
         var locked = 0;
@@ -208,7 +225,7 @@ public sealed class ConfigurableJoint : Joint
             var socket = physics.CreateConstraint<BallSocket>(own, other);
             socket.Initialize(anchor);
             socket.Anchor2 = connected;
-            Parts.Add(socket);
+            AddLinear(socket);
             return;
         }
 
@@ -220,7 +237,7 @@ public sealed class ConfigurableJoint : Joint
                 var range = motions[i] == ConfigurableJointMotion.Locked ? Jitter2.Dynamics.Constraints.LinearLimit.Fixed : Jitter2.Dynamics.Constraints.LinearLimit.FromMinMax(-limit, limit);
                 var plane = physics.CreateConstraint<PointOnPlane>(own, other);
                 plane.Initialize(directions[i], anchor, connected, range);
-                Parts.Add(plane);
+                AddLinear(plane);
             }
         }
 
@@ -232,8 +249,14 @@ public sealed class ConfigurableJoint : Joint
 
             // The limit counts from the target distance, which starts as the anchors' distance now.
             distance.TargetDistance = 0f;
-            Parts.Add(distance);
+            AddLinear(distance);
         }
+    }
+
+    private void AddLinear(Constraint part)
+    {
+        linearParts.Add(part);
+        Parts.Add(part);
     }
 
     private void BuildAngular(PhysicsWorld physics, JRigidBody own, JRigidBody other, Vector3 x, Vector3 y)
@@ -247,6 +270,8 @@ public sealed class ConfigurableJoint : Joint
         {
             var fixedAngle = physics.CreateConstraint<FixedAngle>(own, other);
             fixedAngle.Initialize();
+            fixedAngle.Softness = 0f;
+            fixedAngle.Bias = LimitBias;
             Parts.Add(fixedAngle);
             return;
         }

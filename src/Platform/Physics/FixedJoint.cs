@@ -14,6 +14,10 @@ public sealed class FixedJoint : Joint
         socket.Anchor2 = connectedWorld;
         var angle = physics.CreateConstraint<FixedAngle>(own, other);
         angle.Initialize();
+
+        // A weld gives no more than it must under a hard pull.
+        angle.Softness = 0f;
+        angle.Bias = 0.3f;
         Parts.Add(socket);
         Parts.Add(angle);
     }

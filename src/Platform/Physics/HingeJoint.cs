@@ -128,6 +128,13 @@ public sealed class HingeJoint : Joint
         var error = (Angle - spring.TargetPosition) * Mathx.Deg2Rad;
         var rate = Velocity * Mathx.Deg2Rad;
         var torque = -(k * error + (k * dt + c) * rate) / (1f + (k * dt * dt + c * dt) / inertia);
+
+        // A new target wakes a door that had come to rest.
+        if (MathF.Abs(error) > 1e-3f)
+        {
+            physics.Wake(body);
+        }
+
         physics.AddStepChange(body, Vector3.Zero, physics.ApplyInverseInertia(body, axis * torque * dt));
         if (other is not null)
         {

@@ -26,6 +26,9 @@ public abstract class Joint : Behaviour
     /// <summary>The joint's shape (bodies, anchors, axes, kinds of motion) changed: its constraints are made anew at the next step.</summary>
     internal bool Dirty { get; set; } = true;
 
+    /// <summary>Only a limit changed: the constraints that hold it are made anew, the others (and the rest pose they keep) stay.</summary>
+    internal bool Refresh { get; set; }
+
     internal bool Broken { get; private set; }
 
     /// <summary>The simulation's constraints that make up this joint now.</summary>
@@ -143,6 +146,11 @@ public abstract class Joint : Behaviour
     /// <summary>Makes the joint's constraints between the two simulated bodies, from world anchors.</summary>
     internal abstract void Build(PhysicsWorld physics, Rigidbody body, JRigidBody own, JRigidBody other, Vector3 anchorWorld, Vector3 connectedWorld);
 
+    /// <summary>Makes anew the constraints that a changed limit needs, from world anchors.</summary>
+    internal virtual void RefreshParts(PhysicsWorld physics, JRigidBody own, JRigidBody other, Vector3 anchorWorld, Vector3 connectedWorld)
+    {
+    }
+
     /// <summary>Applies what a joint drives itself (a spring) before a step.</summary>
     internal virtual void Drive(PhysicsWorld physics, float dt)
     {
@@ -193,6 +201,20 @@ public abstract class Joint : Behaviour
         return true;
     }
 
+    /// <summary>Applies a changed limit to the joint as built.</summary>
+    internal void RefreshNow(PhysicsWorld physics)
+    {
+        Refresh = false;
+        if (BuiltBody?.Body is not { } own || (BuiltConnected is not null && BuiltConnected.Body is null))
+        {
+            return;
+        }
+
+        var anchorWorld = BuiltBody.Transform.TransformPoint(anchor);
+        var connectedWorld = BuiltConnected is null ? connectedAnchor : BuiltConnected.Transform.TransformPoint(connectedAnchor);
+        RefreshParts(physics, own, BuiltConnected?.Body ?? physics.NullBody, anchorWorld, connectedWorld);
+    }
+
     /// <summary>Removes the joint's constraints (the simulation already dropped those of a removed body).</summary>
     internal void TearDown(PhysicsWorld physics)
     {
@@ -223,6 +245,19 @@ public abstract class Joint : Behaviour
         if (Registered)
         {
             World.Physics.OnJointChanged(this);
+        }
+    }
+
+    /// <summary>A limit changed: a built joint updates the constraints that hold it at the next step.</summary>
+    protected void Relimit()
+    {
+        if (BuiltBody is null)
+        {
+            Reshape();
+        }
+        else
+        {
+            Refresh = true;
         }
     }
 

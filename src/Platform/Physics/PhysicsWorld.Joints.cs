@@ -67,9 +67,15 @@ public sealed partial class PhysicsWorld
         {
             if (!joint.Dirty)
             {
+                if (joint.Refresh)
+                {
+                    joint.RefreshNow(this);
+                }
+
                 continue;
             }
 
+            joint.Refresh = false;
             ReleasePair(joint);
             if (joint.Rebuild(this) && !joint.EnableCollision && joint.BuiltConnected is { } other)
             {

@@ -193,4 +193,34 @@ public class JointTests
         Seconds(world, 0.5f);
         Assert.True(Gap(tractor, trailer) < 0.05f, $"gap {Gap(tractor, trailer)}");
     }
+
+    [Fact]
+    public void Pulling_a_coupling_in_keeps_the_rotations_it_locked_where_they_were()
+    {
+        var (world, tractor, trailer, coupling) = Coupled(j =>
+        {
+            j.XMotion = j.YMotion = j.ZMotion = ConfigurableJointMotion.Limited;
+            j.LinearLimit = new SoftJointLimit(1.5f);
+            j.AngularXMotion = j.AngularYMotion = j.AngularZMotion = ConfigurableJointMotion.Locked;
+        });
+        using var owned = world;
+        trailer.Transform.Position += new Vector3(0.5f, 0f, -1f);
+        trailer.Transform.Rotation = Quat.AngleAxis(12f, Vec3.Up);
+        trailer.UseGravity = false;
+        Steps(world, 1);
+        var start = Quaternion.Inverse(tractor.Transform.Rotation) * trailer.Transform.Rotation;
+        var worst = 0f;
+        for (var i = 0; i <= 100; i++)
+        {
+            coupling.LinearLimit = new SoftJointLimit(1.5f * (1f - i / 100f));
+            Steps(world, 1);
+            var now = Quaternion.Inverse(tractor.Transform.Rotation) * trailer.Transform.Rotation;
+            worst = Math.Max(worst, Quat.Angle(start, now));
+        }
+
+        Seconds(world, 0.5f);
+        var end = Quat.Angle(start, Quaternion.Inverse(tractor.Transform.Rotation) * trailer.Transform.Rotation);
+        Assert.True(worst < 1f && end < 1f, $"turned up to {worst} degrees, {end} at the end");
+        Assert.True(Gap(tractor, trailer) < 0.05f, $"gap {Gap(tractor, trailer)}");
+    }
 }
