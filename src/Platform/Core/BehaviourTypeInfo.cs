@@ -28,7 +28,7 @@ internal sealed class BehaviourTypeInfo
     public static BehaviourTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new BehaviourTypeInfo(t));
 
     /// <summary>True when the type (or a base below Behaviour) overrides the virtual method of that name.</summary>
-    public bool Overrides(string virtualMethodName) => overrides.GetOrAdd(virtualMethodName, name =>
+    public bool Overrides(string virtualMethodName) => overrides.GetOrAdd(virtualMethodName, static (name, type) =>
     {
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
@@ -41,5 +41,5 @@ internal sealed class BehaviourTypeInfo
         }
 
         return false;
-    });
+    }, type);
 }

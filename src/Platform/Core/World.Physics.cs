@@ -15,4 +15,6 @@ public sealed partial class World
     }
 
     partial void StepPhysics() => Physics.Step(Time.FixedDeltaTime);
+
+    partial void DisposePhysics() => Physics.Release();
 }

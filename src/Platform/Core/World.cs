@@ -95,6 +95,7 @@ public sealed partial class World : IDisposable
         DisposeAudio();
         DisposeServices();
         DisposeNetwork();
+        DisposePhysics();
     }
 
     internal long NextOrder() => nextOrder++;
@@ -119,6 +120,8 @@ public sealed partial class World : IDisposable
     partial void DisposeServices();
 
     partial void DisposeNetwork();
+
+    partial void DisposePhysics();
 
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {

@@ -52,9 +52,23 @@ public sealed partial class PhysicsWorld
         InitializeQueries();
     }
 
-    // The simulation keeps its data in unmanaged memory; the world has no dispose hook for physics,
-    // so the memory goes back when the physics world is collected.
-    ~PhysicsWorld() => jitter.Dispose();
+    private bool released;
+
+    // The simulation keeps its data in unmanaged memory: the world gives it back when it is disposed,
+    // and the finalizer covers a world that never was.
+    ~PhysicsWorld() => Release();
+
+    internal void Release()
+    {
+        if (released)
+        {
+            return;
+        }
+
+        released = true;
+        jitter.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     public Vector3 Gravity
     {
