@@ -1,3 +1,4 @@
+using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.CockpitExam;
@@ -74,4 +75,70 @@ public partial class GearSwich
     public Material? CarMaterial_24;
     public Texture? MustangOn;
     public Texture? MustangOff;
+
+    /// <summary>The dipped beam: on with the key, off on a second press or with the key off; it puts the main beam out.</summary>
+    public virtual void lightSW()
+    {
+        Play(Button1);
+        if (lightsw == 1 || keyswnum == 0)
+        {
+            SetBeams(false, DippedRange, DippedIntensity);
+            lightsw = 0;
+            lightupsw = 0;
+            ShowSprite(lightobject, lightoff);
+            lightswnum = 0;
+            return;
+        }
+
+        SetBeams(true, DippedRange, DippedIntensity);
+        lightsw = 1;
+        lightupsw = 0;
+        ShowSprite(lightobject, lighton);
+        lightswnum = 1;
+        ShowSprite(lightupobject, lightupoff);
+        lightupswnum = 0;
+    }
+
+    /// <summary>The main beam: further and brighter than the dipped one, which it puts out; off leaves every light off.</summary>
+    public virtual void lightupSW()
+    {
+        Play(Button1);
+        if (lightupsw == 1 || keyswnum == 0)
+        {
+            SetBeams(false, DippedRange, DippedIntensity);
+            lightsw = 0;
+            lightupsw = 0;
+            ShowSprite(lightupobject, lightupoff);
+            lightupswnum = 0;
+            return;
+        }
+
+        SetBeams(true, MainRange, MainIntensity);
+        lightsw = 0;
+        lightupsw = 1;
+        ShowSprite(lightupobject, lightupon);
+        lightupswnum = 1;
+        ShowSprite(lightobject, lightoff);
+        lightswnum = 0;
+    }
+
+    private const float DippedRange = 50f;
+    private const float DippedIntensity = 2f;
+    private const float MainRange = 80f;
+    private const float MainIntensity = 3f;
+
+    private void SetBeams(bool on, float range, float intensity)
+    {
+        foreach (var light in (Light?[])[headlightR, headlightL])
+        {
+            if (light.IsAlive())
+            {
+                light.Enabled = on;
+                light.Range = range;
+                light.Intensity = intensity;
+            }
+        }
+
+        SignalLampTable.Get(SaveData2).HeadLamp?.Invoke(this).SetActiveIfAlive(on);
+    }
 }

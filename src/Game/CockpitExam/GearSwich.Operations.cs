@@ -84,200 +84,6 @@ public partial class GearSwich
     {
     }
 
-    public virtual void helptextClear()
-    {
-    }
-
-    public virtual void keysw()
-    {
-    }
-
-    public virtual void EngineSoundOn()
-    {
-    }
-
-    public virtual void EngineSoundOn2()
-    {
-    }
-
-    public virtual void EngineSoundOn3()
-    {
-    }
-
-    public virtual void EngineSoundOn4()
-    {
-    }
-
-    public virtual void EngineSoundOn5()
-    {
-    }
-
-    public virtual void EngineSoundOn6()
-    {
-    }
-
-    public virtual void EngineSoundOn7()
-    {
-    }
-
-    public virtual void EngineSoundOn8()
-    {
-    }
-
-    public virtual void EngineSoundOn9()
-    {
-    }
-
-    public virtual void EngineSoundOn10()
-    {
-    }
-
-    public virtual void EngineSoundOn11()
-    {
-    }
-
-    public virtual void EngineSoundOn12_2()
-    {
-    }
-
-    public virtual void EngineSoundOn13()
-    {
-    }
-
-    public virtual void EngineSoundOn13_2()
-    {
-    }
-
-    public virtual void EngineSoundOn13_3()
-    {
-    }
-
-    public virtual void EngineSoundOn11_2()
-    {
-    }
-
-    public virtual IEnumerator allowlight()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator allowlight2()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator dangerlightF()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator allowlightMustangL()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator allowlightMustangR()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator dangerlightMustang()
-    {
-        yield break;
-    }
-
-    public virtual void allowlightSW()
-    {
-    }
-
-    public virtual void allowlightSW2()
-    {
-    }
-
-    public virtual void dangerSW()
-    {
-    }
-
-    public virtual void DangerlightoffMclaren()
-    {
-    }
-
-    public virtual void DangerlightoffCamaro()
-    {
-    }
-
-    public virtual void Wiperivk()
-    {
-    }
-
-    public virtual void wiperSW()
-    {
-    }
-
-    public virtual void lightSW()
-    {
-    }
-
-    public virtual void lightupSW()
-    {
-    }
-
-    public virtual void safebeltswf()
-    {
-    }
-
-    public virtual void SafebeltOff()
-    {
-    }
-
-    public virtual void sidegearsw()
-    {
-    }
-
-    public virtual void updategear()
-    {
-    }
-
-    public virtual void ValueChangeCheckBrake(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheckAccel(float value)
-    {
-    }
-
-    public virtual void BrakeSliderUP()
-    {
-    }
-
-    public virtual void AccelSliderUP()
-    {
-    }
-
-    public virtual void ValueChangeCheckTireF(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheckTireR(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheckTireWD(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheckTireHi(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheckTireSM(float value)
-    {
-    }
-
-    public virtual void ValueChangeCheck(float value)
-    {
-    }
-
     public virtual void EndMessage()
     {
     }
@@ -326,39 +132,11 @@ public partial class GearSwich
     {
     }
 
-    public virtual void GearMsg()
-    {
-    }
-
-    public virtual void Bangenter()
-    {
-    }
-
-    public virtual void BangEnd()
-    {
-    }
-
     public virtual void AudioStop()
     {
     }
 
     public virtual void EnginChk()
-    {
-    }
-
-    public virtual void DoorChkF()
-    {
-    }
-
-    public virtual void DoorOninvoke()
-    {
-    }
-
-    public virtual void DoorOffinvoke()
-    {
-    }
-
-    public virtual void DoorInvoke()
     {
     }
 
@@ -375,18 +153,6 @@ public partial class GearSwich
     }
 
     public virtual void InpersonH()
-    {
-    }
-
-    public virtual void G70TireSet()
-    {
-    }
-
-    public virtual void HiddenButtons()
-    {
-    }
-
-    public virtual void hidenUi()
     {
     }
 

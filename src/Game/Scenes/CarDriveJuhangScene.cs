@@ -44,7 +44,8 @@ public static partial class CarDriveJuhangScene
         var bus = Anchor(world, "Position_Bus", null, new(LaneWidth * 1.5f, StartHeight, -30f), 0f);
 
         var first = freePositions[0].Transform;
-        PlayerCarBuilder.Build(world, first.Position, first.Rotation, new PlayerCarAnchors(freePositions, park, bus));
+        var player = PlayerCarBuilder.Build(world, first.Position, first.Rotation, new PlayerCarAnchors(freePositions, park, bus));
+        CockpitSwitchesBuilder.AddRoadTestController(world, player.Cockpit);
     }
 
     private static void SetLighting(World world)

@@ -123,7 +123,7 @@ public static class CockpitCanvasBuilder
         ui.Press(cockpit.Accelslider.GameObject, null, cockpit.AccelSliderUP);
 
         var slideBrake = ui.Element("SlidePedal2", canvas, BottomRight, new(-380f, 250f), new(110f, 380f));
-        cockpit.Brakeslider = ui.Slider("Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, 3500f, false, SliderDirection.BottomToTop, out var brakeHandle);
+        cockpit.Brakeslider = ui.Slider("Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, GearSwich.BrakeSliderMax, false, SliderDirection.BottomToTop, out var brakeHandle);
         car.BrakeBTn2 = ui.Image("BrakeBTn2", brakeHandle, Centre, Vector2.Zero, new(110f, 90f), brakeSprite, Color.White);
         ui.Press(cockpit.Brakeslider.GameObject, null, cockpit.BrakeSliderUP);
         slideAccel.GameObject.SetActive(false);
@@ -203,22 +203,32 @@ public static class CockpitCanvasBuilder
         var fuelFace = ui.Image("ImgGas_2", gauge.Transform, Centre, Vector2.Zero, new(400f, 400f), ui.Sprite("FuelFace", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f))), Color.White);
         ui.Text("FuelLabel", fuelFace.Transform, Centre, Vector2.Zero, new(300f, 60f), "FUEL", 50, TextAnchor.MiddleCenter);
         var batteryFace = ui.Image("ImgGas_3", gauge.Transform, Centre, Vector2.Zero, new(400f, 160f), ui.Sprite("BatteryFace", () => SpriteKit.Panel(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f), 200, 80, 12)), Color.White);
-        ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(0f, -110f), new(300f, 60f), "BATTERY", 44, TextAnchor.MiddleCenter);
+        ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(0f, 110f), new(300f, 60f), "BATTERY", 44, TextAnchor.MiddleCenter);
         batteryFace.GameObject.SetActive(false);
-        ui.Image("BatteryBar", batteryFace.Transform, Centre, Vector2.Zero, new(360f, 110f), null, new(0.3f, 0.9f, 0.3f));
-        var bar = ui.Image("GasbarUI", fuelFace.Transform, Centre, Vector2.Zero, new(340f, 340f), ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f)), new(0.7f, 1f, 0f));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Radial360;
-        bar.FillAmount = 1f;
+
+        // The gauge lays its segments out from this template when it is created: a ring for fuel, bar pieces for a battery.
+        var battery = CarNumber.IsElectric(ui.World.Prefs.GetInt(PrefKeys.CarNum));
+        var ring = ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f));
+        var piece = ui.Sprite("BatteryPiece", () => SpriteKit.Panel(Color.White, Color.White, 24, 48, 4));
+        var segment = ui.Image("Segment", gauge.Transform, Centre, Vector2.Zero, battery ? new(72f, 100f) : new(340f, 340f), ring, Color.White);
+        segment.Type = ImageType.Filled;
+        var fill = ui.Image("Fill", segment.Transform, Centre, Vector2.Zero, segment.RectTransform.SizeDelta, ring, Color.White);
+        fill.Type = ImageType.Filled;
+        var lamp = ui.Image("GasbarUI", gauge.Transform, Centre, new(0f, -150f), new(70f, 70f), ui.Sprite("FuelLamp", () => SpriteKit.Disc(Color.White, Color.White)), new(0.7f, 1f, 0f));
         var bolt = ui.Text("ImgGas_Bolt", gauge.Transform, Centre, new(0f, 20f), new(120f, 120f), "+", 110, TextAnchor.MiddleCenter);
         bolt.Color = new(1f, 0.9f, 0.2f);
         bolt.GameObject.SetActive(false);
         var fuel = gauge.GameObject.AddComponent<CircularProgressBar>();
-        fuel.m_Image = bar;
+        fuel.m_Image = segment;
+        fuel.m_MainColor = new(0.22f, 0.23f, 0.26f);
+        fuel.m_FillColor = new(0.3f, 0.9f, 0.35f);
+        fuel.CircleGage = ring;
+        fuel.BarGage = piece;
+        fuel.m_MainRect = gauge;
         fuel.m_FillAmount = 1f;
         (cockpit.ImgGas, cockpit.ImgGas_2, cockpit.ImgGas_3, cockpit.ImgGas_Bolt) = (gauge.GameObject, fuelFace.GameObject, batteryFace.GameObject, bolt.GameObject);
         interaction.FuelBar = fuel;
-        interaction.GasbarUI = bar;
+        interaction.GasbarUI = lamp;
         car.FuelBar = fuel;
 
         var low = ui.Bubble("FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
@@ -458,6 +468,8 @@ public static class CockpitCanvasBuilder
     /// <summary>Makes screen elements and caches the pictures they share.</summary>
     private sealed class Ui(World world)
     {
+        public World World => world;
+
         private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
         public Sprite Sprite(string key, Func<Sprite> make)

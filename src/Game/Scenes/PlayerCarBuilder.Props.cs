@@ -8,6 +8,9 @@ namespace DrivingExam.Game.Scenes;
 
 public static partial class PlayerCarBuilder
 {
+    /// <summary>The first wiper blade, a child of the posed wiper root.</summary>
+    public const string WiperBladeName = "WiperBlade";
+
     /// <summary>
     /// The props every model shares and the set-up places per model: parking sensors, mirror and down cameras,
     /// lens flares, the interior wipers and gun prop, the attendant's anchors, the head lights, the route arrow and
@@ -53,7 +56,9 @@ public static partial class PlayerCarBuilder
         // The wiper's mesh is in hundredths of a metre; the set-up scales it per model (about 80 times).
         var blade = new MeshBuilder();
         ShapeKit.Box(blade, new(0.0035f, 0f, 0f), new(0.0075f, 0.00025f, 0.00035f));
-        var wiper = MeshObject(world, "WiperObj", t, blade.Build("Wiper"), palette.Trim);
+        // The first blade hangs under the posed root so the wiper animation can swing it about its own root.
+        var wiper = world.CreateObject("WiperObj", t);
+        MeshObject(world, WiperBladeName, wiper.Transform, blade.Build("Wiper"), palette.Trim);
         var wiper2 = MeshObject(world, "WiperObj_2", wiper.Transform, blade.Build("Wiper2"), palette.Trim);
         wiper2.Transform.LocalPosition = new Vector3(0.0075f, 0f, 0f);
         (car.WiperObj, car.WiperObj_2) = (wiper, wiper2);

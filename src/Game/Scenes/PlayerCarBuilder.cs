@@ -68,6 +68,7 @@ public static partial class PlayerCarBuilder
         BuildCameras(world, carObject, cockpit);
         BuildMotorbike(world, root.Transform, position, rotation, palette, car, cockpit);
         CockpitCanvasBuilder.Build(world, car, cockpit, interaction);
+        CockpitSwitchesBuilder.Build(world, carObject, car, cockpit, interaction);
         return new PlayerCar(car, cockpit, interaction);
     }
 

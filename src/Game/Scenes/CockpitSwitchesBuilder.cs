@@ -1,0 +1,268 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.Character;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+/// <summary>
+/// What the cockpit's switches, gauges and sensors need around the player car: the generated sounds and the start
+/// sources of every model, the belt pictures with their animations, the wiper animation, the tyre smoke the tuning
+/// tints, the speedometer needle, the parking sensors, the station attendant and the refuel button, and the buttons
+/// that hide the interface, open the tuning panel and reset it.
+/// </summary>
+internal static class CockpitSwitchesBuilder
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>How far the wipers swing across the glass.</summary>
+    private const float WiperSwing = -95f;
+
+    public static void Build(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
+    {
+        var sounds = CockpitSounds.Clips;
+        BuildCockpitSounds(world, cockpit, sounds);
+        BuildStartSources(world, cockpit, sounds);
+        BuildBelt(world, cockpit);
+        BuildWiperAnimation(world, car);
+        BuildTyreSmoke(world, carObject, cockpit);
+        BuildSpeedometer(world, car, cockpit);
+        BuildParkingSensors(world, car, cockpit, sounds);
+        BuildRefuelling(world, car, cockpit, interaction, sounds);
+        BuildButtons(world, cockpit);
+    }
+
+    /// <summary>The road-test controller of the scene; in free driving it lets the key be turned.</summary>
+    public static SceneJuhang AddRoadTestController(World world, GearSwich cockpit)
+    {
+        var controller = world.CreateObject("SceneJuhang").AddComponent<SceneJuhang>();
+        controller.imt3 = cockpit;
+        return controller;
+    }
+
+    private static void BuildCockpitSounds(World world, GearSwich c, CockpitSounds.Set s)
+    {
+        var root = world.CreateObject("CockpitSounds", c.Transform);
+        c.Button1 = Source(world, root, s.Click);
+        c.ButtonGear = Source(world, root, s.GearClick);
+        c.ButtonGearR = Source(world, root, s.ReverseBeep);
+        c.ArrowSound = Source(world, root, s.SignalTicks, loop: true);
+        c.WiperSound = Source(world, root, s.Wiper, loop: true);
+        c.SafeBeltSound = Source(world, root, s.BeltWarning, loop: true);
+        c.safebeltAudio = Source(world, root, s.BeltVoice);
+        c.BBangMiddle = Source(world, root, s.Horn, loop: true);
+        c.BBangEnd = Source(world, root, s.HornEnd);
+    }
+
+    /// <summary>Every model's start sound on its own source, so a start can let go of the ones its model never plays.</summary>
+    private static void BuildStartSources(World world, GearSwich c, CockpitSounds.Set s)
+    {
+        var root = world.CreateObject("EngineStart", c.Transform);
+        c.carenginAudio = Source(world, root, s.Start);
+        c.carenginAudioR8 = Source(world, root, s.StartR8);
+        c.carenginAudioCamaro = Source(world, root, s.StartCamaro);
+        c.carenginAudioLambo = Source(world, root, s.StartLambo);
+        c.carenginAudioFerrari = Source(world, root, s.StartFerrari);
+        c.carenginAudioBugatti = Source(world, root, s.StartBugatti);
+        c.carenginAudioLykan = Source(world, root, s.StartLykan);
+        c.carenginAudioMclaren = Source(world, root, s.StartMclaren);
+        c.carenginAudioSian = Source(world, root, s.StartSian);
+        c.carenginAudioBolide = Source(world, root, s.StartBolide);
+        c.carenginAudioTesla = Source(world, root, s.StartTesla);
+        c.carenginAudioTeslaOff = Source(world, root, s.StopTesla);
+        c.carenginAudioN74 = Source(world, root, s.StartN74);
+        c.carenginAudioN74Off = Source(world, root, s.StopN74);
+        c.carenginAudioMustang = Source(world, root, s.StartMustang);
+    }
+
+    private static AudioSource Source(World world, GameObject parent, AudioClip clip, bool loop = false)
+    {
+        var source = world.CreateObject(clip.Name, parent.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+
+    /// <summary>
+    /// The belt under the guide line: two strap halves that slide together into the buckle when fastened and apart
+    /// when opened, each shown for the few seconds after the switch.
+    /// </summary>
+    private static void BuildBelt(World world, GearSwich c)
+    {
+        var panel = Element(world, "BeltPicture", c.CanvasUP!.Transform, Centre, new(0f, 330f), new(260f, 60f));
+        var fastened = new Color(0.25f, 0.8f, 0.35f);
+        var open = new Color(0.95f, 0.3f, 0.2f);
+        (c.safebeltL, c.safebeltLAni) = Strap(world, panel, "safebeltL", fastened, -90f, -30f);
+        (c.safebeltR, c.safebeltRAni) = Strap(world, panel, "safebeltR", fastened, 90f, 30f);
+        (c.safebeltL2, c.safebeltL2Ani) = Strap(world, panel, "safebeltL2", open, -30f, -90f);
+        (c.safebeltR2, c.safebeltR2Ani) = Strap(world, panel, "safebeltR2", open, 30f, 90f);
+    }
+
+    private static (GameObject Strap, Animator Animator) Strap(World world, RectTransform panel, string name, Color colour, float from, float to)
+    {
+        var strap = Element(world, name, panel.Transform, Centre, new(to, 0f), new(110f, 26f));
+        var image = strap.GameObject.AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        var slide = new AnimationClip(name + " Slide").SetCurve("", "localPosition.x", AnimationCurve.EaseInOut(0f, from, 0.6f, to));
+        var controller = new AnimatorController(name);
+        controller.AddState("Slide", slide);
+        var animator = strap.GameObject.AddComponent<Animator>();
+        animator.Controller = controller;
+        strap.GameObject.SetActive(false);
+        return (strap.GameObject, animator);
+    }
+
+    /// <summary>Both blades swing across the glass and back in one sweep of the switch's cycle, about their own roots.</summary>
+    private static void BuildWiperAnimation(World world, CarControleScriptAndroid car)
+    {
+        if (!car.WiperObj.IsAlive())
+        {
+            return;
+        }
+
+        var half = GearSwich.WiperSweep / 2f;
+        var swing = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(half, WiperSwing), new Keyframe(GearSwich.WiperSweep, 0f));
+        var sweep = new AnimationClip("Wiper Sweep")
+            .SetCurve(PlayerCarBuilder.WiperBladeName, "localEulerAngles.y", swing)
+            .SetCurve("WiperObj_2", "localEulerAngles.y", swing);
+        var controller = new AnimatorController("Wiper");
+        controller.AddState("Rest");
+        controller.AddState("Wiper", sweep);
+        var animator = car.WiperObj.AddComponent<Animator>();
+        animator.Controller = controller;
+        car.WiperSW = animator;
+    }
+
+    /// <summary>The smoke the rear tyres throw; the tuning sets its opacity, skidding makes it.</summary>
+    private static void BuildTyreSmoke(World world, GameObject carObject, GearSwich c)
+    {
+        var smoke = world.CreateObject("TireSmoke", carObject.Transform);
+        smoke.Transform.LocalPosition = new Vector3(0f, -0.3f, -1.6f);
+        var particles = smoke.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.EmissionEnabled = false;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.StartColor = new Color(0.85f, 0.85f, 0.85f, 1f);
+        particles.Renderer.SharedMaterial = new Material(ShaderKind.Transparent, "TireSmoke") { Color = new(0.85f, 0.85f, 0.85f, 0.6f) };
+        c.TireSmoke = smoke;
+    }
+
+    /// <summary>A needle over the speed dial, from the lower left at rest round to the lower right at full scale.</summary>
+    private static void BuildSpeedometer(World world, CarControleScriptAndroid car, GearSwich c)
+    {
+        if (!c.speedbackobj.IsAlive())
+        {
+            return;
+        }
+
+        var pivot = Element(world, "SpeedNeedle", c.speedbackobj.Transform, Centre, Vector2.Zero, new(10f, 10f));
+        var needle = Element(world, "Needle", pivot.Transform, Centre, new(-50f, 0f), new(100f, 6f));
+        var image = needle.GameObject.AddComponent<Image>();
+        image.Color = new Color(1f, 0.35f, 0.15f);
+        image.RaycastTarget = false;
+        var meter = pivot.GameObject.AddComponent<SpeedoMeter>();
+        meter.RGBDY = car.rb;
+        meter.rectT = pivot.Transform;
+    }
+
+    private static void BuildParkingSensors(World world, CarControleScriptAndroid car, GearSwich c, CockpitSounds.Set s)
+    {
+        if (car.ParkingSensor.IsAlive())
+        {
+            var rear = car.ParkingSensor.AddComponent<ParkingSensor>();
+            rear.imt2 = c;
+            rear.Beep = Source(world, car.ParkingSensor, s.SensorBeep, loop: true);
+        }
+
+        if (car.ParkingSensorFront.IsAlive())
+        {
+            var front = car.ParkingSensorFront.AddComponent<ParkingSensorFRont>();
+            front.imt2 = c;
+            front.Beep = Source(world, car.ParkingSensorFront, s.SensorBeep, loop: true);
+        }
+    }
+
+    /// <summary>The station attendant, waiting at his home spot, and the car's refuel button that calls him.</summary>
+    private static void BuildRefuelling(World world, CarControleScriptAndroid car, GearSwich c, InteractionCar interaction, CockpitSounds.Set s)
+    {
+        var attendant = world.CreateObject("GasWorker");
+        attendant.Transform.Position = CarControleScriptAndroid.GasHomeOutsideCourse;
+        var body = new SlottedMesh();
+        ShapeKit.Box(body[0], new(0f, 1.15f, 0f), new(0.45f, 0.6f, 0.26f));
+        ShapeKit.Box(body[1], new(-0.11f, 0.42f, 0f), new(0.16f, 0.84f, 0.18f));
+        ShapeKit.Box(body[1], new(0.11f, 0.42f, 0f), new(0.16f, 0.84f, 0.18f));
+        ShapeKit.Box(body[2], new(0f, 1.62f, 0f), new(0.22f, 0.26f, 0.22f));
+        var vest = new Material(ShaderKind.Lit, "AttendantVest") { Color = new(1f, 0.5f, 0.05f) };
+        var trousers = new Material(ShaderKind.Lit, "AttendantTrousers") { Color = new(0.15f, 0.18f, 0.3f) };
+        var skin = new Material(ShaderKind.Lit, "AttendantSkin") { Color = new(0.85f, 0.68f, 0.55f) };
+        var figure = world.CreateObject("Figure", attendant.Transform);
+        figure.AddComponent<MeshFilter>().SharedMesh = body.Build("GasWorker");
+        figure.AddComponent<MeshRenderer>().SharedMaterials = [vest, trousers, skin];
+        attendant.SetActive(false);
+        car.GasWorker = attendant;
+        c.GasWorkObj = attendant;
+
+        var spot = interaction.GameObject;
+        interaction.fuelSound = Source(world, spot, s.FuelFlow, loop: true);
+        interaction.ElecSound = Source(world, spot, s.Charging, loop: true);
+        interaction.fuelEndSound = Source(world, spot, s.FuelEnd);
+        if (car.GasBtnCar?.GetComponent<Button>() is { } refuel)
+        {
+            refuel.OnClick.AddListener(interaction.GasStart);
+            interaction.GasBtn = car.GasBtnCar;
+        }
+
+    }
+
+    /// <summary>The interface-hiding button, the tuning panel's opener and its reset, and the shift hint on the lever.</summary>
+    private static void BuildButtons(World world, GearSwich c)
+    {
+        if (c.CanvasCar.IsAlive())
+        {
+            RoundButton(world, "HideUiBtn", c.CanvasCar.Transform, TopLeft, new(190f, -70f), 90f, "HIDE", new(0.3f, 0.3f, 0.34f), c.hidenUi);
+        }
+
+        if (c.CanvasUP.IsAlive() && c.Buttons4.IsAlive())
+        {
+            var tuning = c.Buttons4;
+            RoundButton(world, "TuningBtn", c.CanvasUP.Transform, TopRight, new(-200f, -190f), 90f, "TUNE", new(0.45f, 0.35f, 0.15f), () => tuning.SetActive(!tuning.ActiveSelf));
+            RoundButton(world, "TireResetBtn", tuning.Transform, Centre, new(0f, -310f), 90f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+        }
+
+        if (c.slider.IsAlive())
+        {
+            var trigger = c.slider.GetComponent<EventTrigger>() ?? c.slider.GameObject.AddComponent<EventTrigger>();
+            trigger.AddListener(EventTriggerType.PointerDown, _ => c.GearMsg());
+        }
+    }
+
+    private static void RoundButton(World world, string name, Transform parent, Vector2 anchor, Vector2 position, float size, string label, Color colour, Action operation)
+    {
+        var rect = Element(world, name, parent, anchor, position, new(size, size));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = SpriteKit.Disc(Color.White, new(0.85f, 0.85f, 0.88f), name: name);
+        image.Color = colour;
+        rect.GameObject.AddComponent<Button>().OnClick.AddListener(operation);
+        var text = Element(world, "Label", rect.Transform, Centre, Vector2.Zero, new(size, 40f)).GameObject.AddComponent<Text>();
+        text.Value = label;
+        text.FontSize = 24;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+    }
+
+    private static RectTransform Element(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = world.Ui.CreateElement(name, parent);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = new(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+}
