@@ -5,6 +5,12 @@ namespace DrivingExam.Game.CockpitExam;
 
 public partial class GearSwich
 {
+    // The head lights' reach and brightness on the dipped and the main beam.
+    private const float DippedRange = 50f;
+    private const float DippedIntensity = 2f;
+    private const float MainRange = 80f;
+    private const float MainIntensity = 3f;
+
     // Lamp objects of the models.
     public GameObject? R8ArrowLightL;
     public GameObject? R8ArrowLightR;
@@ -121,11 +127,6 @@ public partial class GearSwich
         ShowSprite(lightobject, lightoff);
         lightswnum = 0;
     }
-
-    private const float DippedRange = 50f;
-    private const float DippedIntensity = 2f;
-    private const float MainRange = 80f;
-    private const float MainIntensity = 3f;
 
     private void SetBeams(bool on, float range, float intensity)
     {

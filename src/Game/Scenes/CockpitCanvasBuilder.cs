@@ -220,6 +220,7 @@ public static class CockpitCanvasBuilder
         bolt.GameObject.SetActive(false);
         var fuel = gauge.GameObject.AddComponent<CircularProgressBar>();
         fuel.m_Image = segment;
+        fuel.m_Image2 = fill;
         fuel.m_MainColor = new(0.22f, 0.23f, 0.26f);
         fuel.m_FillColor = new(0.3f, 0.9f, 0.35f);
         fuel.CircleGage = ring;

@@ -27,6 +27,7 @@ internal static class CockpitSwitchesBuilder
         var sounds = CockpitSounds.Clips;
         BuildCockpitSounds(world, cockpit, sounds);
         BuildStartSources(world, cockpit, sounds);
+        BuildStartLooks(world, car, cockpit);
         BuildBelt(world, cockpit);
         BuildWiperAnimation(world, car);
         BuildTyreSmoke(world, carObject, cockpit);
@@ -34,6 +35,7 @@ internal static class CockpitSwitchesBuilder
         BuildParkingSensors(world, car, cockpit, sounds);
         BuildRefuelling(world, car, cockpit, interaction, sounds);
         BuildButtons(world, cockpit);
+        BuildReversingView(world, carObject, cockpit);
     }
 
     /// <summary>The road-test controller of the scene; in free driving it lets the key be turned.</summary>
@@ -77,6 +79,44 @@ internal static class CockpitSwitchesBuilder
         c.carenginAudioN74 = Source(world, root, s.StartN74);
         c.carenginAudioN74Off = Source(world, root, s.StopN74);
         c.carenginAudioMustang = Source(world, root, s.StartMustang);
+    }
+
+    /// <summary>The exhaust flames of the Mclaren's and the Bolide's start, and the Mustang's tail lamps that light with the engine.</summary>
+    private static void BuildStartLooks(World world, CarControleScriptAndroid car, GearSwich c)
+    {
+        var flame = new Material(ShaderKind.Emissive, "StartFlame") { Color = new(1f, 0.55f, 0.1f) };
+        c.BackfireMclaren = Flames(world, car, CarNumber.Mclaren, flame);
+        c.BackfireBolide = Flames(world, car, CarNumber.Bolide, flame);
+        if (car.carnum[CarNumber.Mustang]?.Transform.Find("BackLight")?.GameObject.GetComponent<MeshRenderer>() is { } tail)
+        {
+            c.MustangOff = Texture2D.Solid(4, 4, new Color(0.35f, 0.04f, 0.03f), "MustangOff");
+            c.MustangOn = Texture2D.Solid(4, 4, new Color(1f, 0.16f, 0.1f), "MustangOn");
+            c.CarMaterial_24 = tail.Material;
+            c.CarMaterial_24.MainTexture = c.MustangOff;
+        }
+    }
+
+    /// <summary>A flame out of each exhaust at the rear of the model's body, hidden until the start shows it.</summary>
+    private static GameObject? Flames(World world, CarControleScriptAndroid car, int number, Material material)
+    {
+        if (car.carnum[number] is not { } body || CarModelTable.Get(number) is not { } row)
+        {
+            return null;
+        }
+
+        var rear = row.BoxCenter.Z - row.BoxSize.Z / 2f;
+        var low = row.BoxCenter.Y - row.BoxSize.Y / 2f + 0.22f;
+        var shape = new MeshBuilder();
+        foreach (var side in (float[])[-0.35f, 0.35f])
+        {
+            ShapeKit.Box(shape, new(side, low, rear - 0.12f), new(0.09f, 0.09f, 0.28f));
+        }
+
+        var flames = world.CreateObject("StartFlames", body.Transform);
+        flames.AddComponent<MeshFilter>().SharedMesh = shape.Build("StartFlames" + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        flames.AddComponent<MeshRenderer>().SharedMaterial = material;
+        flames.SetActive(false);
+        return flames;
     }
 
     private static AudioSource Source(World world, GameObject parent, AudioClip clip, bool loop = false)
@@ -217,6 +257,20 @@ internal static class CockpitSwitchesBuilder
             interaction.GasBtn = car.GasBtnCar;
         }
 
+    }
+
+    /// <summary>The Mustang's reversing camera, shown in a window at the top of the screen while the lever is in R.</summary>
+    private static void BuildReversingView(World world, GameObject carObject, GearSwich c)
+    {
+        var view = world.CreateObject("MustangBackCamera", carObject.Transform);
+        view.Transform.LocalPosition = new Vector3(0f, 0.9f, -2.2f);
+        view.Transform.LocalEulerAngles = new Vector3(25f, 180f, 0f);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 75f;
+        camera.Rect = new Rect(0.36f, 0.62f, 0.28f, 0.24f);
+        camera.Depth = 5f;
+        view.SetActive(false);
+        c.MustangBackCamera = view;
     }
 
     /// <summary>The interface-hiding button, the tuning panel's opener and its reset, and the shift hint on the lever.</summary>

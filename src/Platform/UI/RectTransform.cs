@@ -236,7 +236,9 @@ public sealed class RectTransform : Component
         var axisX = new Vector3(m.M11, m.M12, m.M13);
         var axisY = new Vector3(m.M21, m.M22, m.M23);
         var normal = Vector3.Cross(axisX, axisY);
-        if (MathF.Abs(normal.Z) < 1e-9f)
+
+        // Relative to the normal's length: a turn of 90 degrees leaves float rounding of about 1e-8 in its z.
+        if (MathF.Abs(normal.Z) <= 1e-5f * normal.Length())
         {
             localPoint = default;
             return false;

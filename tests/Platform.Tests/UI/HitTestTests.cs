@@ -20,6 +20,19 @@ public class HitTestTests
         Assert.Equal(hit ? bar.GameObject : null, screen.World.Ui.Raycast(new Vector2(x, y)));
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(270f)]
+    public void A_rectangle_turned_edge_on_about_the_vertical_is_not_hit(float yaw)
+    {
+        using var screen = new ScreenFixture();
+        var under = screen.Box("Under", new Vector2(960f, 540f), new Vector2(100f, 100f));
+        var turned = screen.Box("Turned", new Vector2(960f, 540f), new Vector2(100f, 100f));
+        turned.RectTransform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+
+        Assert.Equal(under.GameObject, screen.World.Ui.Raycast(new Vector2(960f, 540f)));
+    }
+
     [Fact]
     public void A_scaled_parent_scales_where_its_children_are_hit()
     {

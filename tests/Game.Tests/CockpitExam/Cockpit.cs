@@ -1,0 +1,77 @@
+using DrivingExam.Game.Car;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Tests.CockpitExam;
+
+/// <summary>A player at the cockpit of the free-driving city: taps its switches and reads what they show.</summary>
+internal sealed class Cockpit : IDisposable
+{
+    private Cockpit(DrivingScene scene)
+    {
+        Scene = scene;
+    }
+
+    public DrivingScene Scene { get; }
+
+    public World World => Scene.World;
+
+    public GearSwich C => Scene.Cockpit;
+
+    public CarControleScriptAndroid Car => Scene.Car;
+
+    /// <summary>The scene set up for a car and mode, run until the belt switch is live.</summary>
+    public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
+    {
+        var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, car);
+            p.SetInt(PrefKeys.SceneCheck, mode);
+            p.SetInt(PrefKeys.FPSActive, 1);
+            prefs?.Invoke(p);
+        });
+        var cockpit = new Cockpit(scene);
+        cockpit.World.RunUntil(() => cockpit.C.beltchk == 1 || cockpit.C.PersonBtnOn == 1, 4f);
+        return cockpit;
+    }
+
+    /// <summary>Seated, belt fastened, brake (and clutch) held and the key turned: the engine runs.</summary>
+    public static Cockpit Running(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
+    {
+        var cockpit = Seated(car, mode, prefs);
+        cockpit.Tap(cockpit.C.safeobject);
+        cockpit.HoldBrake();
+        cockpit.Tap(cockpit.C.keyobject);
+        Assert.Equal(1, cockpit.C.keyswnum);
+        return cockpit;
+    }
+
+    public void Tap(Component? control) => Assert.True(World.Ui.Click(control!.GameObject), $"{control.Name} took no tap");
+
+    public void Tap(GameObject? control) => Assert.True(World.Ui.Click(control!), $"{control.Name} took no tap");
+
+    /// <summary>Holds the brake, and on the truck and the bus the clutch too, as the pedals mark them.</summary>
+    public void HoldBrake(bool clutch = true)
+    {
+        Car.breakon = 1;
+        if (clutch && CarNumber.IsManual(C.SaveData2))
+        {
+            Car.cluchon = 1;
+        }
+    }
+
+    public void ReleaseBrake()
+    {
+        Car.breakon = 0;
+        Car.cluchon = 0;
+    }
+
+    public void Run(float seconds) => World.RunSeconds(seconds);
+
+    public string Guide => C.helptext!.Value;
+
+    public string Text(int number) => C.gamjumtxtGp[number]!.Value;
+
+    public void Dispose() => Scene.Dispose();
+}
