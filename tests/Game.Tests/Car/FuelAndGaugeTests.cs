@@ -88,7 +88,7 @@ public sealed class FuelAndGaugeTests
 
         gauge.m_FillAmount = 0.5f;
         car.FuelStep();
-        Assert.False(car.FuelLow.ActiveSelf);
+        Assert.False(car.FuelLow!.ActiveSelf);
         Assert.Equal(0, car.FuelLowChkn);
         Assert.Equal("", p.Guide);
     }

@@ -49,7 +49,7 @@ internal sealed class Cockpit : IDisposable
 
     public void Tap(Component? control) => Assert.True(World.Ui.Click(control!.GameObject), $"{control.Name} took no tap");
 
-    public void Tap(GameObject? control) => Assert.True(World.Ui.Click(control!), $"{control.Name} took no tap");
+    public void Tap(GameObject? control) => Assert.True(World.Ui.Click(control!), $"{control!.Name} took no tap");
 
     /// <summary>Holds the brake, and on the truck and the bus the clutch too, as the pedals mark them.</summary>
     public void HoldBrake(bool clutch = true)
