@@ -307,7 +307,8 @@ public sealed class WheelCollider : Collider
         var steer = t.Rotation * Quat.AngleAxis(steerAngle, Vec3.Up);
         var forward = Vec3.ProjectOnPlane(steer.Rotate(Vec3.Forward), normal);
         var sideways = Vec3.ProjectOnPlane(steer.Rotate(Vec3.Right), normal);
-        var push = up * load;
+        // The ground pushes back along its normal: a body leaning on its springs is not pushed along the ground.
+        var push = normal * load;
         if (forward.LengthSquared() < 1e-8f || sideways.LengthSquared() < 1e-8f)
         {
             // The wheel lies flat on the ground: only the suspension acts.
@@ -376,8 +377,9 @@ public sealed class WheelCollider : Collider
                 fx = MathF.Sign(slipSpeed) * forwardFriction.Evaluate(slipSpeed / speedRef) * load * scale;
             }
 
-            // A sliding tyre brakes the car to a stop at most.
-            if (fx * wantLong > 0f && MathF.Abs(fx) > MathF.Abs(wantLong))
+            // A sliding tyre brakes the car to a stop at most; one that the motor spins that way drives it on,
+            // also out of a standstill that has it creeping the other way.
+            if (fx * wantLong > 0f && MathF.Abs(fx) > MathF.Abs(wantLong) && motorTorque * fx <= 0f)
             {
                 fx = wantLong;
             }

@@ -152,6 +152,40 @@ public class WheelColliderTests
     }
 
     [Fact]
+    public void A_car_leaning_on_its_springs_stays_put_on_the_flat()
+    {
+        var (world, car) = CarOnPlane();
+        using var owned = world;
+
+        // Weight forward of the middle: the nose sits lower, but free-rolling wheels must not let it roll away.
+        car.Body.CenterOfMass = new Vector3(0f, 0.6f, 0.9f);
+        Seconds(world, 1f);
+        var parked = car.Body.Transform.Position;
+        Seconds(world, 3f);
+        Assert.True(car.Body.Transform.Forward.Y < -0.001f, $"forward {car.Body.Transform.Forward}");
+        Assert.True(Vector3.Distance(parked, car.Body.Transform.Position) < 0.01f, $"rolled {Vector3.Distance(parked, car.Body.Transform.Position)} m");
+    }
+
+    [Fact]
+    public void Wheels_spun_up_by_the_motor_on_soft_tyres_pull_the_car_up_a_slope_it_was_rolling_back_on()
+    {
+        var slope = Quat.AngleAxis(-MathF.Atan(0.1f) * Mathx.Rad2Deg, Vec3.Right);
+        var (world, car) = CarOnPlane(slope);
+        using var owned = world;
+        car.Brake(3500f);
+        Seconds(world, 1f);
+        var start = car.Body.Transform.Position;
+
+        // Far more torque than the soft tyres grip: they spin, and the car must still climb rather than hang there.
+        car.ForwardStiffness(0.3f);
+        car.Brake(0f);
+        car.Motor(2000f);
+        Seconds(world, 3f);
+        Assert.True(car.FrontLeft.Rpm > 300f);
+        Assert.True(car.Body.Transform.Position.Z > start.Z + 2f, $"from {start} to {car.Body.Transform.Position}");
+    }
+
+    [Fact]
     public void A_soft_standstill_tyre_slides_further_under_the_brake_than_a_hard_one()
     {
         float SlideAt(float stiffness)
