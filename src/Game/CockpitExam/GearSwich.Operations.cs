@@ -8,8 +8,10 @@ public partial class GearSwich
     {
     }
 
+    /// <summary>A course-test penalty or panel; until the panels are built the code is only recorded in the log.</summary>
     public virtual void gamjumwin(int number)
     {
+        World.Log.Info("Course-test panel: " + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public virtual void gamjumokwin()

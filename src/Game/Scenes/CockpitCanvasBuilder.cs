@@ -13,7 +13,7 @@ namespace DrivingExam.Game.Scenes;
 /// hidden panels (penalty, pause, stage picker, tuning, palette). Every element is linked to the car and the cockpit
 /// and its buttons call their operations.
 /// </summary>
-public static class CockpitCanvasBuilder
+public static partial class CockpitCanvasBuilder
 {
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -76,21 +76,6 @@ public static class CockpitCanvasBuilder
         BuildButtonPanels(ui, canvasCar.Transform, car, cockpit);
         BuildPanels(ui, canvasUp.Transform, car, cockpit);
         BuildPalette(ui, canvasDown.Transform, car, cockpit);
-    }
-
-    private static void BuildSteeringWheel(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
-    {
-        // The wheel's root is drawn at three times its size, so the Tesla's yoke, scaled 3.25, stays in proportion.
-        var root = ui.Element("HandleObj", canvas, BottomLeft, new(300f, 290f), new(105f, 105f));
-        root.LocalScale = new Vector3(3f, 3f, 1f);
-        var wheel = ui.Image("HandleUI", root.Transform, Centre, Vector2.Zero, new(105f, 105f), null, Color.White);
-        cockpit.HandleObj = root.GameObject;
-        cockpit.HandleUI = wheel.GameObject;
-        car.HandleObj = wheel;
-        for (var i = 0; i < CarNumber.Count; i++)
-        {
-            car.HandleG[i] = i == CarNumber.Motorbike ? null : ui.Wheel(WheelPictureOf(i));
-        }
     }
 
     private static WheelPicture WheelPictureOf(int car) => car switch
@@ -161,22 +146,7 @@ public static class CockpitCanvasBuilder
         cockpit.GearMessage = ui.Bubble("GearMessage", auto.Transform, new(-330f, 0f), "Hold the brake to shift");
         cockpit.GearMessage.SetActive(false);
 
-        // Manual stick of the truck and the bus: an H gate turned edge-on while the automatic lever shows.
-        var stick = ui.Element("StickGearObj", canvas, BottomRight, new(-150f, 640f), new(240f, 300f));
-        stick.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        var back = ui.Image("SliderTBack", stick.Transform, Centre, Vector2.Zero, new(240f, 300f), ui.Sprite("Gate", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
-        var back2 = ui.Image("SliderTBack2", stick.Transform, Centre, Vector2.Zero, new(200f, 260f), null, new(0.3f, 0.3f, 0.34f, 0.6f));
-        back2.GameObject.SetActive(false);
-        string[] gears = ["1", "3", "5", "2", "4", "R"];
-        for (var i = 0; i < gears.Length; i++)
-        {
-            ui.Text("Gear" + gears[i], stick.Transform, Centre, new(-80f + (i % 3) * 80f, i < 3 ? 110f : -110f), new(50f, 40f), gears[i], 30, TextAnchor.MiddleCenter);
-        }
-
-        var stickKnob = ui.Image("SliderT", stick.Transform, Centre, Vector2.Zero, new(70f, 70f), ui.Sprite("StickKnob", () => SpriteKit.Disc(new(0.1f, 0.1f, 0.11f), new(0.75f, 0.75f, 0.78f))), Color.White);
-        (car.SliderT, car.SliderTBack, car.SliderTBack2) = (stickKnob.GameObject, back.GameObject, back2.GameObject);
-        cockpit.StickGearObj = stick.GameObject;
-        cockpit.pointer92 = ui.Pointer("pointer92", stick.Transform, new(0f, 190f));
+        BuildGearStick(ui, canvas, car, cockpit);
     }
 
     private static void BuildGauges(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
@@ -252,8 +222,7 @@ public static class CockpitCanvasBuilder
         (c.keyoff, c.keyon) = (Off(), On("KeyOn", new(0.15f, 0.65f, 0.3f)));
         (c.keyoff_Elec, c.keyon_Elec) = (ui.Sprite("KeyOffElec", () => SpriteKit.Disc(off, new(0.3f, 0.75f, 1f))), On("KeyOnElec", new(0.15f, 0.55f, 0.95f)));
         (c.safeoff, c.safeon) = (Off(), On("BeltOn", new(0.9f, 0.15f, 0.15f)));
-        // The parking-brake lamp glows red while the brake is applied ("sidegearoff") and goes dark once it is released.
-        (c.sidegearoff, c.sidegearon) = (On("ParkOn", new(0.9f, 0.2f, 0.15f)), Off());
+        (c.sidegearoff, c.sidegearon) = (Off(), On("ParkOn", new(0.9f, 0.2f, 0.15f)));
         (c.lightoff, c.lighton) = (Off(), On("LightOn", new(0.2f, 0.75f, 0.3f)));
         (c.lightupoff, c.lightupon) = (Off(), On("HighOn", new(0.2f, 0.4f, 0.95f)));
         (c.wiperoff, c.wiperon) = (Off(), On("WiperOn", new(0.2f, 0.65f, 0.85f)));

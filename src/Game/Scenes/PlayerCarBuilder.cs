@@ -69,6 +69,7 @@ public static partial class PlayerCarBuilder
         BuildMotorbike(world, root.Transform, position, rotation, palette, car, cockpit);
         CockpitCanvasBuilder.Build(world, car, cockpit, interaction);
         CockpitSwitchesBuilder.Build(world, carObject, car, cockpit, interaction);
+        BuildDrivingParts(world, carObject, palette, car, cockpit);
         return new PlayerCar(car, cockpit, interaction);
     }
 
@@ -207,9 +208,12 @@ public static partial class PlayerCarBuilder
             ShapeKit.Box(mesh[1], new(x, eye.Y - 0.2f, eye.Z - 0.32f), new(0.5f, 0.6f, 0.1f));
         }
 
-        var wheel = new MeshBuilder();
-        ShapeKit.CylinderX(wheel, Vector3.Zero, 0.19f, 0.03f, 16);
-        mesh[0].AddMesh(wheel.Build(), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(new(eye.X, eye.Y - 0.15f, eye.Z + 0.38f)));
+        if (!ModelledHandles.ContainsKey(number))
+        {
+            var wheel = new MeshBuilder();
+            ShapeKit.CylinderX(wheel, Vector3.Zero, 0.19f, 0.03f, 16);
+            mesh[0].AddMesh(wheel.Build(), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(new(eye.X, eye.Y - 0.15f, eye.Z + 0.38f)));
+        }
         MeshObject(world, "Dashboard", view.Transform, mesh.Build("Interior" + look.Word), palette.Dashboard, palette.Seat);
 
         if (DashSpeedTexts.TryGetValue(number, out var link))

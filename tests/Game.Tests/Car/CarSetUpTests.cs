@@ -82,7 +82,8 @@ public sealed class CarSetUpTests
             var set = car.WheelSet(row.WheelSet!);
             Assert.Equal(set, [car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR]);
             Assert.All(set, w => Assert.True(w!.IsActiveAndEnabled));
-            Assert.Equal(row.MaxTorque, car.maxTorque);
+            // The truck's and the bus's gearbox rewrites the torque in the first frame: the stick starts in neutral.
+            Assert.Equal(CarNumber.IsManual(number) ? ManualGearTable.NeutralTorque : row.MaxTorque, car.maxTorque);
             Assert.Equal(row.BoxCenter, box.Center);
             Assert.Equal(row.BoxSize, box.Size);
             Assert.Equal(row.RearSensor, new Vector2(car.ParkingSensor!.Transform.LocalPosition.Y, car.ParkingSensor.Transform.LocalPosition.Z));
