@@ -31,12 +31,12 @@ internal sealed class Driver : IDisposable
     /// The car set up in free driving at 60 or 120 frames a second and settled on its wheels, on the test track when
     /// asked, with the engine running and the parking brake released.
     /// </summary>
-    public static Driver Start(int car, int fps, bool onTrack = true)
+    public static Driver Start(int car, int fps, bool onTrack = true, int mode = SceneMode.FreeDriving)
     {
         var scene = DrivingScene.Start(p =>
         {
             p.SetInt(PrefKeys.CarNum, car);
-            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+            p.SetInt(PrefKeys.SceneCheck, mode);
             p.SetInt(PrefKeys.FPSActive, fps == 60 ? 1 : 0);
         });
         var driver = new Driver(scene);
@@ -174,6 +174,20 @@ internal sealed class Driver : IDisposable
         World.RunFrames(1);
         Let(Key.C);
     }
+
+    /// <summary>A block tagged as a traffic car, standing on the track ahead of the car.</summary>
+    public GameObject TrafficCarAhead(float metres)
+    {
+        var block = World.CreateObject("TrafficCar");
+        block.Tag = Tags.AI;
+        block.Transform.Position = Car.Transform.Position + Car.Transform.Forward * metres + new Vector3(0f, 0.5f, 0f);
+        block.Transform.Rotation = Car.Transform.Rotation;
+        block.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.6f, 4f);
+        return block;
+    }
+
+    /// <summary>How many times the cockpit was asked for a course-test panel with this code.</summary>
+    public int Panels(int code) => World.Log.Lines.Count(l => l.Text == "Course-test panel: " + code.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void Dispose() => Scene.Dispose();
 }
