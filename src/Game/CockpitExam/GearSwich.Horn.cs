@@ -44,7 +44,7 @@ public partial class GearSwich
     /// A turn about the vertical axis only, keeping the heading of the car's nose; a car standing on its nose or tail
     /// keeps the heading of its roof.
     /// </summary>
-    public static Quaternion Upright(Quaternion rotation)
+    private static Quaternion Upright(Quaternion rotation)
     {
         var forward = rotation.Rotate(Vec3.Forward);
         var flat = new Vector3(forward.X, 0f, forward.Z);

@@ -50,7 +50,11 @@ public sealed class DashboardSwitchTests
         Assert.Equal(0.1f, c.DownCamera!.NearClipPlane);
         Assert.Equal("Wiper", p.Car.WiperSW!.GetCurrentStateInfo().Name);
 
-        p.Run(1f);
+        // Half way through the sweep the blades stand across the glass.
+        var blade = p.Car.WiperObj!.Transform.Find("WiperBlade")!;
+        p.Run(0.7f);
+        Assert.InRange(Quat.Angle(blade.LocalRotation, System.Numerics.Quaternion.Identity), 80f, 100f);
+        p.Run(0.3f);
         p.Tap(c.wiperobject);
         Assert.Equal(1, c.wipersw2);
 
