@@ -105,12 +105,21 @@ public static partial class CockpitCanvasBuilder
         var slideAccel = ui.Element("SlidePedal1", canvas, BottomRight, new(-170f, 250f), new(110f, 380f));
         cockpit.Accelslider = ui.Slider("Accelslider", slideAccel.Transform, new(110f, 380f), 0f, 11f, false, SliderDirection.BottomToTop, out var accelHandle);
         car.AccelBTn2 = ui.Image("AccelBTn2", accelHandle, Centre, Vector2.Zero, new(110f, 120f), accelSprite, Color.White);
-        ui.Press(cockpit.Accelslider.GameObject, null, cockpit.AccelSliderUP);
+        // A finger on a slide pedal holds it as the touch pedal would; lifted, the slider springs back first.
+        ui.Press(cockpit.Accelslider.GameObject, car.accelenter, () =>
+        {
+            cockpit.AccelSliderUP();
+            car.accelexit();
+        });
 
         var slideBrake = ui.Element("SlidePedal2", canvas, BottomRight, new(-380f, 250f), new(110f, 380f));
         cockpit.Brakeslider = ui.Slider("Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, GearSwich.BrakeSliderMax, false, SliderDirection.BottomToTop, out var brakeHandle);
         car.BrakeBTn2 = ui.Image("BrakeBTn2", brakeHandle, Centre, Vector2.Zero, new(110f, 90f), brakeSprite, Color.White);
-        ui.Press(cockpit.Brakeslider.GameObject, null, cockpit.BrakeSliderUP);
+        ui.Press(cockpit.Brakeslider.GameObject, car.brakeenter, () =>
+        {
+            cockpit.BrakeSliderUP();
+            car.brakeexit();
+        });
         slideAccel.GameObject.SetActive(false);
         slideBrake.GameObject.SetActive(false);
 

@@ -13,6 +13,12 @@ internal sealed class Cockpit : IDisposable
         Scene = scene;
     }
 
+    private const int BrakeFinger = 1;
+    private const int ClutchFinger = 2;
+
+    private bool brakeHeld;
+    private bool clutchHeld;
+
     public DrivingScene Scene { get; }
 
     public World World => Scene.World;
@@ -51,20 +57,46 @@ internal sealed class Cockpit : IDisposable
 
     public void Tap(GameObject? control) => Assert.True(World.Ui.Click(control!), $"{control!.Name} took no tap");
 
-    /// <summary>Holds the brake, and on the truck and the bus the clutch too, as the pedals mark them.</summary>
+    /// <summary>Holds the brake pedal (touch or slide), and on the truck and the bus the clutch too, with fingers of their own.</summary>
     public void HoldBrake(bool clutch = true)
     {
-        Car.breakon = 1;
-        if (clutch && CarNumber.IsManual(C.SaveData2))
+        if (!brakeHeld)
         {
-            Car.cluchon = 1;
+            var pedal = Car.TouchPedal2!.ActiveInHierarchy ? Car.BrakeBTn!.GameObject : C.Brakeslider!.GameObject;
+            Assert.True(World.Ui.PointerDown(pedal, BrakeFinger));
+            brakeHeld = true;
         }
+
+        if (clutch && CarNumber.IsManual(C.SaveData2) && !clutchHeld)
+        {
+            Assert.True(World.Ui.PointerDown(Car.CluchiBTn!.GameObject, ClutchFinger));
+            clutchHeld = true;
+        }
+
+        Assert.Equal(1, Car.breakon);
     }
 
     public void ReleaseBrake()
     {
-        Car.breakon = 0;
-        Car.cluchon = 0;
+        if (brakeHeld)
+        {
+            World.Ui.PointerUp(BrakeFinger);
+            brakeHeld = false;
+        }
+
+        if (clutchHeld)
+        {
+            World.Ui.PointerUp(ClutchFinger);
+            clutchHeld = false;
+        }
+    }
+
+    /// <summary>Presses the clutch and lets it up again, leaving it up whatever the brake did to it.</summary>
+    public void LiftClutch()
+    {
+        Assert.True(World.Ui.PointerDown(Car.CluchiBTn!.GameObject, ClutchFinger));
+        World.Ui.PointerUp(ClutchFinger);
+        Assert.Equal(0, Car.cluchon);
     }
 
     public void Run(float seconds) => World.RunSeconds(seconds);

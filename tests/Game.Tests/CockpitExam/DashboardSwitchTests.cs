@@ -236,7 +236,9 @@ public sealed class DashboardSwitchTests
     {
         using var p = Cockpit.Running(CarNumber.Accent, prefs: pr => pr.SetInt(PrefKeys.PedalChk, 2));
         var c = p.C;
-        c.Brakeslider!.Value = position;
+        c.Accelslider!.Value = 3f;
+        Assert.Equal(0f, c.Brakeslider!.Value);
+        c.Brakeslider.Value = position;
         Assert.Equal(torque, p.Car.wheelFL!.BrakeTorque);
         Assert.Equal(torque, p.Car.wheelRR!.BrakeTorque);
         c.BrakeSliderUP();
@@ -255,9 +257,9 @@ public sealed class DashboardSwitchTests
         Assert.Equal((0f, 0f), (p.Car.MotorCo, p.Car.MotorInputTouch));
         p.Tap(c.sidegearobject);
         c.slider!.Value = lever;
-        c.Brakeslider!.Value = 4f;
+        p.ReleaseBrake();
+        Assert.Equal(0f, c.Brakeslider!.Value);
         c.Accelslider.Value = position;
-        Assert.Equal(0f, c.Brakeslider.Value);
         Assert.Equal(motor, p.Car.MotorCo);
         Assert.Equal(input, p.Car.MotorInputTouch);
     }

@@ -52,6 +52,7 @@ public sealed class IgnitionTests
         using var p = Cockpit.Seated(CarNumber.Truck);
         p.Tap(p.C.safeobject);
         p.HoldBrake(clutch: false);
+        p.LiftClutch();
         p.Tap(p.C.keyobject);
         Assert.Equal(0, p.C.keyswnum);
         Assert.Equal(0, p.C.Brakejunbi);
