@@ -231,7 +231,8 @@ public static partial class CockpitCanvasBuilder
         (c.keyoff, c.keyon) = (Off(), On("KeyOn", new(0.15f, 0.65f, 0.3f)));
         (c.keyoff_Elec, c.keyon_Elec) = (ui.Sprite("KeyOffElec", () => SpriteKit.Disc(off, new(0.3f, 0.75f, 1f))), On("KeyOnElec", new(0.15f, 0.55f, 0.95f)));
         (c.safeoff, c.safeon) = (Off(), On("BeltOn", new(0.9f, 0.15f, 0.15f)));
-        (c.sidegearoff, c.sidegearon) = (Off(), On("ParkOn", new(0.9f, 0.2f, 0.15f)));
+        // The parking-brake lamp glows red while the brake is applied ("sidegearoff") and goes dark once it is released.
+        (c.sidegearoff, c.sidegearon) = (On("ParkOn", new(0.9f, 0.2f, 0.15f)), Off());
         (c.lightoff, c.lighton) = (Off(), On("LightOn", new(0.2f, 0.75f, 0.3f)));
         (c.lightupoff, c.lightupon) = (Off(), On("HighOn", new(0.2f, 0.4f, 0.95f)));
         (c.wiperoff, c.wiperon) = (Off(), On("WiperOn", new(0.2f, 0.65f, 0.85f)));

@@ -35,7 +35,7 @@ public sealed class FirstDriveGameTests
 
         // Drag the lever down to D, let go of the brake and release the parking brake.
         DragLever(world, c.slider!, 1f);
-        Assert.Equal(GearPosition.D, c.slider.Value);
+        Assert.Equal(GearPosition.D, c.slider!.Value);
         Assert.Equal(new Color(0f, 1f, 0f), c.textd!.Color);
         ui.PointerUp(PedalFinger);
         Assert.Same(c.sidegearoff, c.sidegearobject!.Sprite);
