@@ -134,10 +134,6 @@ public partial class GearSwich
     {
     }
 
-    public virtual void AudioStop()
-    {
-    }
-
     public virtual void EnginChk()
     {
     }

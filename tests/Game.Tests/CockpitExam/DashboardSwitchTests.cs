@@ -114,6 +114,19 @@ public sealed class DashboardSwitchTests
     }
 
     [Fact]
+    public void Fastening_the_belt_plays_the_belt_voice_whose_skip_button_stops_it()
+    {
+        using var p = Cockpit.Seated(CarNumber.Accent);
+        var c = p.C;
+        p.Tap(c.safeobject);
+        Assert.True(c.safebeltAudio!.IsPlaying);
+        Assert.True(c.AudioSkip!.ActiveSelf);
+        p.Tap(c.AudioSkip);
+        Assert.False(c.safebeltAudio.IsPlaying);
+        Assert.False(c.AudioSkip.ActiveSelf);
+    }
+
+    [Fact]
     public void The_belt_switch_is_dead_until_the_driver_is_seated()
     {
         using var scene = DrivingScene.Start(pr => pr.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving));
