@@ -285,6 +285,39 @@ public sealed class DrivingModelTests
     }
 
     [Fact]
+    public void Speed_bands_of_equal_limits_give_a_pitch_without_dividing_by_nothing()
+    {
+        using var d = Driver.Start(CarNumber.Accent, 60, onTrack: false);
+        var car = d.Car;
+        car.gearRatio = [20, 20, 40];
+        foreach (var (speed, pitch) in (ReadOnlySpan<(float, float)>)[(10f, 1.5f), (20f, 1f), (30f, 1.5f)])
+        {
+            car.currentSpeed = speed;
+            car.EngineSound();
+            Assert.Equal(pitch, car.AudioAcces!.Pitch, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void Wheels_without_suspension_travel_still_get_sound_anti_roll_forces()
+    {
+        using var d = Driver.Start(CarNumber.Accent, 60);
+        foreach (var wheel in (WheelCollider?[])[d.Car.wheelFL, d.Car.wheelFR, d.Car.wheelRL, d.Car.wheelRR])
+        {
+            wheel!.SuspensionDistance = 0f;
+        }
+
+        d.Lever(GearPosition.D);
+        d.Hold(Key.A);
+        d.TurnWheel(150f);
+        d.World.RunSeconds(3f);
+        Assert.DoesNotContain(d.World.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(d.Car.Transform.Position.IsFinite());
+        Assert.True(d.Car.Transform.Up.Y > 0.9f);
+        Assert.True(d.Speed > 20f);
+    }
+
+    [Fact]
     public void On_the_course_test_map_the_dot_follows_the_car_and_blinks()
     {
         using var d = Driver.Start(CarNumber.Accent, 60);
