@@ -285,7 +285,18 @@ internal static class CockpitSwitchesBuilder
         {
             var tuning = c.Buttons4;
             RoundButton(world, "TuningBtn", c.CanvasUP.Transform, TopRight, new(-200f, -190f), 90f, "TUNE", new(0.45f, 0.35f, 0.15f), () => tuning.SetActive(!tuning.ActiveSelf));
-            RoundButton(world, "TireResetBtn", tuning.Transform, Centre, new(0f, -310f), 90f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+            RoundButton(world, "TireResetBtn", tuning.Transform, Centre, new(355f, -222f), 70f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+            var knob = SpriteKit.Disc(new(0.85f, 0.85f, 0.9f), Color.White, name: "TuningKnob");
+            foreach (var slider in (Slider?[])[c.TireSliderF1, c.TireSliderR1, c.TireSliderWD, c.TireSliderHi, c.TireSliderSM])
+            {
+                // The knob shows where each value stands.
+                if (slider?.HandleRect is { } handle && handle.GameObject.GetComponent<Image>() is null)
+                {
+                    handle.SizeDelta = new(40f, 4f);
+                    var image = handle.GameObject.AddComponent<Image>();
+                    image.Sprite = knob;
+                }
+            }
         }
 
         if (c.slider.IsAlive())
