@@ -86,7 +86,7 @@ public partial class CarControleScriptAndroid
 
     public Vector3 LocalAcceleration { get; set; }
 
-    private bool engineOn;
+    // The cockpit's key and lever as the current step or pedal handler read them; -1 while there is no lever.
     private float lever = -1f;
 
     /// <summary>
@@ -169,13 +169,13 @@ public partial class CarControleScriptAndroid
     /// <summary>The game's speed from a rigid-body speed in metres per second: three times it, ties to the even whole number.</summary>
     public static float SpeedOf(float metresPerSecond) => MathF.Round(metresPerSecond * 3f, MidpointRounding.ToEven);
 
-    private bool EngineOn => engineOn;
+    private bool EngineOn { get; set; }
 
     private bool LeverIs(float position) => lever == position;
 
     private void ReadCockpit()
     {
-        engineOn = imt2 is { keyswnum: 1 };
+        EngineOn = imt2 is { keyswnum: 1 };
         lever = imt2?.slider is { } s && s.IsAlive() ? s.Value : -1f;
     }
 

@@ -126,10 +126,13 @@ public partial class CarControleScriptAndroid
         }
 
         SwitchPedalLamps(PedalLamp.Brake);
-        if (NitroChk == 1 && currentSpeed >= AirBrakeSpeed && AirBrake() is ({ } animator, var up, _) && animator.IsAlive())
+        if (NitroChk == 1 && currentSpeed >= AirBrakeSpeed && AirBrake() is var (animator, up, _))
         {
             SpoilerUp = 1;
-            animator.Play(up);
+            if (animator.IsAlive())
+            {
+                animator.Play(up);
+            }
         }
     }
 

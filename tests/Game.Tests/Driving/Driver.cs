@@ -31,13 +31,14 @@ internal sealed class Driver : IDisposable
     /// The car set up in free driving at 60 or 120 frames a second and settled on its wheels, on the test track when
     /// asked, with the engine running and the parking brake released.
     /// </summary>
-    public static Driver Start(int car, int fps, bool onTrack = true, int mode = SceneMode.FreeDriving)
+    public static Driver Start(int car, int fps, bool onTrack = true, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
     {
         var scene = DrivingScene.Start(p =>
         {
             p.SetInt(PrefKeys.CarNum, car);
             p.SetInt(PrefKeys.SceneCheck, mode);
             p.SetInt(PrefKeys.FPSActive, fps == 60 ? 1 : 0);
+            prefs?.Invoke(p);
         });
         var driver = new Driver(scene);
         Assert.Equal(fps, scene.World.Time.TargetFrameRate);

@@ -199,6 +199,44 @@ public sealed class PedalTests
     }
 
     [Fact]
+    public void The_aventadors_nitro_flame_shows_on_the_accelerator_with_the_nitro_option_on()
+    {
+        using var d = Driver.Start(CarNumber.LamborAven, 60, onTrack: false, prefs: p => p.SetInt(PrefKeys.NitroActive, 1));
+        var flame = d.Car.NitroAven!;
+        d.Lever(GearPosition.D);
+        d.Hold(Key.A);
+        Assert.True(flame.ActiveSelf);
+        d.Let(Key.A);
+        Assert.False(flame.ActiveSelf);
+
+        d.Car.NitroActive = 0;
+        d.Hold(Key.A);
+        Assert.False(flame.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Bugatti)]
+    [InlineData(CarNumber.Sian)]
+    public void With_nitro_engaged_the_flames_show_on_the_accelerator_and_the_spoiler_brakes_from_60(int car)
+    {
+        using var d = Driver.Start(car, 60);
+        var flame = car == CarNumber.Bugatti ? d.Car.Nitro! : d.Car.NitroSian!;
+        d.Lever(GearPosition.D);
+        d.Hold(Key.A);
+        Assert.False(flame.ActiveSelf);
+        d.Let(Key.A);
+        d.Car.NitroChk = 1;
+        d.Hold(Key.A);
+        Assert.True(flame.ActiveSelf);
+        d.World.RunUntil(() => d.Speed >= 65f, 10f);
+        d.Hold(Key.Z);
+        Assert.False(flame.ActiveSelf);
+        Assert.Equal(1, d.Car.SpoilerUp);
+        d.Let(Key.Z);
+        Assert.Equal(0, d.Car.SpoilerUp);
+    }
+
+    [Fact]
     public void The_pedal_style_is_kept_for_the_next_drive()
     {
         using (var d = Driver.Start(CarNumber.Accent, 60, onTrack: false))
