@@ -26,6 +26,7 @@ public static partial class CarDriveJuhangScene
         s.Box(m.Grass, new(0f, -0.3f, 0f), new(2f * CityHalfSize + 80f, 0.58f, 2f * CityHalfSize + 80f));
         BuildRoads(s, m);
         BuildBlocks(s, m);
+        BuildBoundary(s, m);
         s.Solid(new(0f, -0.5f, 0f), new(2f * CityHalfSize + 80f, 1f, 2f * CityHalfSize + 80f));
         s.Build(world, parent);
     }
@@ -57,6 +58,25 @@ public static partial class CarDriveJuhangScene
                 s.Box(m.Asphalt, new((a + b) / 2f, -0.05f, line), new(b - a, 0.1f, 2f * RoadHalfWidth));
                 Marks(s, m, line, a, b, alongZ: true, crossingAtStart: i > 0, crossingAtEnd: i + 2 < ends.Count - 1);
                 Marks(s, m, line, a, b, alongZ: false, crossingAtStart: i > 0, crossingAtEnd: i + 2 < ends.Count - 1);
+            }
+        }
+    }
+
+    /// <summary>Where the ground ends, a wall on the grass keeps cars from driving off the edge of the world.</summary>
+    private static void BuildBoundary(StaticScenery s, CityMaterials m)
+    {
+        const float inset = CityHalfSize + 30f;
+        const float height = 1.2f;
+        const float thickness = 1f;
+        const float length = 2f * inset + thickness;
+        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var (centre, size) in (ReadOnlySpan<(Vector3, Vector3)>)
+                     [(new(sign * inset, height / 2f, 0f), new(thickness, height, length)),
+                      (new(0f, height / 2f, sign * inset), new(length, height, thickness))])
+            {
+                s.Box(m.Kerb, centre, size);
+                s.Solid(centre, size);
             }
         }
     }
