@@ -424,7 +424,7 @@ public static partial class CockpitCanvasBuilder
         c.UIAirbag = ui.Image("UIAirbag", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(1f, 1f, 1f, 0.85f)).GameObject;
         c.UIAirbag.GetComponent<Image>()!.RaycastTarget = false;
         c.UIAirbag.SetActive(false);
-        c.AudioSkip = ui.RoundButton("AudioSkip", canvas, Centre, new(0f, -130f), 110f, "SKIP", new(0.3f, 0.3f, 0.34f), c.AudioStop);
+        c.AudioSkip = ui.RoundButton("AudioSkip", canvas, TopCentre, new(-600f, -170f), 90f, "SKIP", new(0.3f, 0.3f, 0.34f), c.AudioStop);
         c.AudioSkip.SetActive(false);
         c.InsideViewBack = ui.RoundButton("InsideViewBack", canvas, TopRight, new(-70f, -310f), 90f, "BACK", new(0.3f, 0.3f, 0.34f), c.SWCamera);
         c.InsideViewBack.SetActive(false);
