@@ -302,9 +302,27 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void SendTrigger(GameObject go, Collider other, ContactEvent e)
+    // One table per kind of call, indexed by the event; static lambdas, so delivering allocates nothing.
+    private static readonly Action<Behaviour, Collider>[] TriggerCalls =
+    [
+        static (b, other) => b.OnTriggerEnter(other),
+        static (b, other) => b.OnTriggerStay(other),
+        static (b, other) => b.OnTriggerExit(other),
+    ];
+
+    private static readonly Action<Behaviour, Collision>[] CollisionCalls =
+    [
+        static (b, collision) => b.OnCollisionEnter(collision),
+        static (b, collision) => b.OnCollisionStay(collision),
+        static (b, collision) => b.OnCollisionExit(collision),
+    ];
+
+    private void SendTrigger(GameObject go, Collider other, ContactEvent e) =>
+        Deliver(go, CallFor(trigger: true, e), TriggerCalls[(int)e], other);
+
+    /// <summary>Hands a contact call to every woken behaviour of the object that takes it.</summary>
+    private void Deliver<T>(GameObject go, ContactCalls call, Action<Behaviour, T> send, T argument)
     {
-        var call = CallFor(trigger: true, e);
         if (!go.ActiveInHierarchy)
         {
             return;
@@ -320,18 +338,7 @@ public sealed partial class PhysicsWorld
 
             try
             {
-                switch (e)
-                {
-                    case ContactEvent.Enter:
-                        b.OnTriggerEnter(other);
-                        break;
-                    case ContactEvent.Stay:
-                        b.OnTriggerStay(other);
-                        break;
-                    default:
-                        b.OnTriggerExit(other);
-                        break;
-                }
+                send(b, argument);
             }
             catch (Exception ex)
             {
@@ -385,42 +392,8 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private void SendCollision(GameObject go, ContactCalls call, Collision collision, ContactEvent e)
-    {
-        if (!go.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { Awoken: true, IsDestroyed: false } b || !Takes(b, call))
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (e)
-                {
-                    case ContactEvent.Enter:
-                        b.OnCollisionEnter(collision);
-                        break;
-                    case ContactEvent.Stay:
-                        b.OnCollisionStay(collision);
-                        break;
-                    default:
-                        b.OnCollisionExit(collision);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                world.ReportException(b, ex);
-            }
-        }
-    }
+    private void SendCollision(GameObject go, ContactCalls call, Collision collision, ContactEvent e) =>
+        Deliver(go, call, CollisionCalls[(int)e], collision);
 
     /// <summary>Two colliders that touch or overlap, as the contact calls see them; A has the lower number.</summary>
     private sealed class ContactPair
