@@ -157,41 +157,6 @@ public sealed class ConfigurableJoint : Joint
         BuildLinear(physics, own, other, anchorWorld, connectedWorld, x, y, z);
     }
 
-    internal override (float Linear, float Angular) Impulses()
-    {
-        var linear = 0f;
-        var angular = 0f;
-        foreach (var part in Parts)
-        {
-            switch (part)
-            {
-                case BallSocket s:
-                    linear += ((Vector3)s.Impulse).Length();
-                    break;
-                case PointOnPlane p:
-                    linear += MathF.Abs(p.Impulse);
-                    break;
-                case DistanceLimit d:
-                    linear += MathF.Abs(d.Impulse);
-                    break;
-                case FixedAngle a:
-                    angular += ((Vector3)a.Impulse).Length();
-                    break;
-                case HingeAngle h:
-                    angular += ((Vector3)h.Impulse).Length();
-                    break;
-                case TwistAngle t:
-                    angular += MathF.Abs(t.Impulse);
-                    break;
-                case EllipticalConeLimit c:
-                    angular += MathF.Abs(c.Impulse);
-                    break;
-            }
-        }
-
-        return (linear, angular);
-    }
-
     private (Vector3 X, Vector3 Y, Vector3 Z) Frame(Rigidbody body)
     {
         var x = configuredInWorldSpace ? Vector3.Normalize(Axis) : WorldAxis(Axis, body);

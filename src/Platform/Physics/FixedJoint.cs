@@ -21,24 +21,4 @@ public sealed class FixedJoint : Joint
         Parts.Add(socket);
         Parts.Add(angle);
     }
-
-    internal override (float Linear, float Angular) Impulses()
-    {
-        var linear = 0f;
-        var angular = 0f;
-        foreach (var part in Parts)
-        {
-            switch (part)
-            {
-                case BallSocket s:
-                    linear += ((Vector3)s.Impulse).Length();
-                    break;
-                case FixedAngle a:
-                    angular += ((Vector3)a.Impulse).Length();
-                    break;
-            }
-        }
-
-        return (linear, angular);
-    }
 }

@@ -142,26 +142,6 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    internal override (float Linear, float Angular) Impulses()
-    {
-        var linear = 0f;
-        var angular = 0f;
-        foreach (var part in Parts)
-        {
-            switch (part)
-            {
-                case BallSocket s:
-                    linear += ((Vector3)s.Impulse).Length();
-                    break;
-                case HingeAngle a:
-                    angular += ((Vector3)a.Impulse).Length();
-                    break;
-            }
-        }
-
-        return (linear, angular);
-    }
-
     private Vector3 CurrentAxis() => BuiltBody is { } body ? WorldAxis(Axis, body) : worldAxis;
 
     // The simulation measures the angle the other way round.

@@ -157,7 +157,40 @@ public abstract class Joint : Behaviour
     }
 
     /// <summary>The linear and angular impulse of the last substep, summed over the joint's constraints.</summary>
-    internal abstract (float Linear, float Angular) Impulses();
+    internal (float Linear, float Angular) Impulses()
+    {
+        var linear = 0f;
+        var angular = 0f;
+        foreach (var part in Parts)
+        {
+            switch (part)
+            {
+                case BallSocket s:
+                    linear += ((Vector3)s.Impulse).Length();
+                    break;
+                case PointOnPlane p:
+                    linear += MathF.Abs(p.Impulse);
+                    break;
+                case DistanceLimit d:
+                    linear += MathF.Abs(d.Impulse);
+                    break;
+                case FixedAngle a:
+                    angular += ((Vector3)a.Impulse).Length();
+                    break;
+                case HingeAngle h:
+                    angular += ((Vector3)h.Impulse).Length();
+                    break;
+                case TwistAngle t:
+                    angular += MathF.Abs(t.Impulse);
+                    break;
+                case EllipticalConeLimit c:
+                    angular += MathF.Abs(c.Impulse);
+                    break;
+            }
+        }
+
+        return (linear, angular);
+    }
 
     /// <summary>Makes the joint's constraints for its two bodies as they are now; answers false while a body is missing.</summary>
     internal bool Rebuild(PhysicsWorld physics)
