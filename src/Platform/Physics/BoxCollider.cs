@@ -4,23 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace DrivingExam.Platform;
 
 /// <summary>A box of <see cref="Size"/> centred at <see cref="Center"/> in the object's local space.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (Accept(value, "centre"))
-            {
-                center = value;
-                ShapeChanged();
-            }
-        }
-    }
 
     public Vector3 Size
     {
@@ -37,7 +23,7 @@ public sealed class BoxCollider : Collider
 
     internal override bool CreateShapes(Vector3 scale, bool onBody, List<RigidBodyShape> into, out Vector3 frameOffset, out Quaternion frameRotation)
     {
-        frameOffset = center;
+        frameOffset = Center;
         frameRotation = Quaternion.Identity;
         // A flat box still blocks: it gets the thinnest thickness the solver handles.
         var extent = Vector3.Max(Vector3.Abs(size * scale), new Vector3(PhysicsWorld.MinimumExtent));

@@ -7,25 +7,11 @@ namespace DrivingExam.Platform;
 /// A capsule of <see cref="Radius"/> and total <see cref="Height"/> (caps included) along the local axis
 /// <see cref="Direction"/> (0 x, 1 y, 2 z), centred at <see cref="Center"/>.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
     private int direction = 1;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (Accept(value, "centre"))
-            {
-                center = value;
-                ShapeChanged();
-            }
-        }
-    }
 
     public float Radius
     {
@@ -72,7 +58,7 @@ public sealed class CapsuleCollider : Collider
 
     internal override bool CreateShapes(Vector3 scale, bool onBody, List<RigidBodyShape> into, out Vector3 frameOffset, out Quaternion frameRotation)
     {
-        frameOffset = center;
+        frameOffset = Center;
 
         // The simulation's capsule runs along its own y axis.
         frameRotation = direction switch

@@ -4,23 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace DrivingExam.Platform;
 
 /// <summary>A ball of <see cref="Radius"/> at <see cref="Center"/>; the largest axis of the object's scale sizes it.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private float radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (Accept(value, "centre"))
-            {
-                center = value;
-                ShapeChanged();
-            }
-        }
-    }
 
     public float Radius
     {
@@ -37,7 +23,7 @@ public sealed class SphereCollider : Collider
 
     internal override bool CreateShapes(Vector3 scale, bool onBody, List<RigidBodyShape> into, out Vector3 frameOffset, out Quaternion frameRotation)
     {
-        frameOffset = center;
+        frameOffset = Center;
         frameRotation = Quaternion.Identity;
         var a = Vector3.Abs(scale);
         var r = radius * MathF.Max(a.X, MathF.Max(a.Y, a.Z));
