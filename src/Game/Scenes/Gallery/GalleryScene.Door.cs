@@ -87,16 +87,7 @@ public static partial class GalleryScene
         rect.GameObject.AddComponent<Image>().Color = new Color(0.18f, 0.2f, 0.3f, 0.9f);
         var button = rect.GameObject.AddComponent<Button>();
 
-        var label = world.Ui.CreateElement("Caption", rect.Transform);
-        label.AnchorMin = Vector2.Zero;
-        label.AnchorMax = Vector2.One;
-        label.SizeDelta = Vector2.Zero;
-        var text = label.GameObject.AddComponent<Text>();
-        text.Value = caption;
-        text.FontSize = 32;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = new Color(0.95f, 0.95f, 1f);
-        text.RaycastTarget = false;
+        ButtonCaption(world, rect, caption, 32, new Color(0.95f, 0.95f, 1f));
         return button;
     }
 }

@@ -51,15 +51,6 @@ public static partial class GalleryScene
         var button = rect.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
 
-        var label = world.Ui.CreateElement("Caption", rect.Transform);
-        label.AnchorMin = Vector2.Zero;
-        label.AnchorMax = Vector2.One;
-        label.SizeDelta = Vector2.Zero;
-        var text = label.GameObject.AddComponent<Text>();
-        text.Value = caption;
-        text.FontSize = 30;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Color.White;
-        text.RaycastTarget = false;
+        ButtonCaption(world, rect, caption, 30, Color.White);
     }
 }

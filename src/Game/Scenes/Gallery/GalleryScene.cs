@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Scenes;
@@ -14,6 +15,21 @@ public static partial class GalleryScene
         BuildAnimatedDoor(world);
         BuildWidgets(world);
         BuildServiceButtons(world);
+    }
+
+    /// <summary>A caption filling its button, letting taps through to the button.</summary>
+    private static void ButtonCaption(World world, RectTransform button, string caption, int fontSize, Color color)
+    {
+        var label = world.Ui.CreateElement("Caption", button.Transform);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = Vector2.Zero;
+        var text = label.GameObject.AddComponent<Text>();
+        text.Value = caption;
+        text.FontSize = fontSize;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.RaycastTarget = false;
     }
 
     static partial void BuildShapes(World world);
