@@ -3,18 +3,15 @@ namespace DrivingExam.Platform;
 public sealed partial class World
 {
     /// <summary>Sources, the listener, the global pause and volume, and the mixer of this world.</summary>
-    public AudioSystem Audio { get; private set; } = null!;
+    public AudioSystem Audio { get; }
 
-    partial void InitializeAudio()
+    private AudioSystem CreateAudio(WorldOptions options)
     {
-        Audio = new AudioSystem(this, Options.AudioDevice ?? new SilentAudioDevice(IsHeadless ? "headless" : "no audio device"));
-        if (Options.AudioDevice is { IsAudible: false } silent)
+        if (options.AudioDevice is { IsAudible: false } silent)
         {
             Log.Warning(silent.Description);
         }
+
+        return new AudioSystem(this, options.AudioDevice ?? new SilentAudioDevice(IsHeadless ? "headless" : "no audio device"));
     }
-
-    partial void RunAudio() => Audio.Step();
-
-    partial void DisposeAudio() => Audio.Dispose();
 }

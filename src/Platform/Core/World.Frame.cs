@@ -4,7 +4,7 @@ public sealed partial class World
 {
     /// <summary>
     /// One frame: input and pointer events; fixed steps (FixedUpdate, physics, contact calls); Update; due delayed calls and routines;
-    /// animation; LateUpdate; tweens; audio; networking; end-of-frame destroys; particles and drawing; a requested scene load.
+    /// animation; LateUpdate; service callbacks and tweens; audio; end-of-frame destroys; particles and drawing; a requested scene load.
     /// </summary>
     public void Step(float unscaledDeltaTime)
     {
@@ -27,7 +27,7 @@ public sealed partial class World
                 try
                 {
                     RunFixedUpdates();
-                    StepPhysics();
+                    Physics.Step(Time.FixedDeltaTime);
                 }
                 finally
                 {
@@ -41,13 +41,12 @@ public sealed partial class World
             RunUpdates(updaters, UpdateKind.Update);
             DelayedCalls.RunDue();
             Routines.RunDue();
-            RunAnimation();
+            Animation.Step();
             RunUpdates(lateUpdaters, UpdateKind.Late);
-            RunTweens();
-            RunAudio();
-            RunNetwork();
+            RunServices();
+            Audio.Step();
             ProcessDestroys();
-            UpdateRendering();
+            Rendering.Update();
             Renderer.Render(this);
             Scenes.EndOfFrame();
         }
@@ -57,20 +56,6 @@ public sealed partial class World
             Time.InFixedStep = false;
         }
     }
-
-    partial void ProcessPointerEvents();
-
-    partial void StepPhysics();
-
-    partial void RunAnimation();
-
-    partial void RunTweens();
-
-    partial void RunAudio();
-
-    partial void RunNetwork();
-
-    partial void UpdateRendering();
 
     private void RunFixedUpdates() => RunUpdates(fixedUpdaters, UpdateKind.Fixed);
 

@@ -402,7 +402,7 @@ public sealed partial class World
         pendingDestroys.RemoveAll(p => p.Target.IsDestroyed);
         pendingStart.RemoveAll(b => b.IsDestroyed);
         ProcessDestroys();
-        ResetSceneRendering();
+        Rendering.ResetSceneSettings();
     }
 
     internal void SafeCall(Behaviour owner, Action action)

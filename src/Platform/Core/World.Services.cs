@@ -9,42 +9,26 @@ public sealed partial class World
     private readonly List<IServiceStep> steppedServices = new();
 
     /// <summary>The settings of the outside services, from the game's settings file.</summary>
-    public ServiceSettings ServiceSettings { get; private set; } = null!;
+    public ServiceSettings ServiceSettings { get; }
 
-    public string ContentDirectory { get; private set; } = null!;
+    public string ContentDirectory { get; }
 
-    public ILocalization Localization { get; private set; } = null!;
+    public ILocalization Localization { get; }
 
-    public IWordFilter WordFilter { get; private set; } = null!;
+    public IWordFilter WordFilter { get; }
 
-    public TweenSystem Tweens { get; private set; } = null!;
+    public TweenSystem Tweens { get; }
 
-    public IApplicationService Application { get; private set; } = null!;
+    public IApplicationService Application { get; }
 
-    public IVideoService Video { get; private set; } = null!;
+    public IVideoService Video { get; }
 
-    public IAdsService Ads { get; private set; } = null!;
+    public IAdsService Ads { get; }
 
-    public ISpeechService Speech { get; private set; } = null!;
-
-    partial void InitializeServices()
-    {
-        var desktop = Options.DesktopServices ?? !IsHeadless;
-        ContentDirectory = Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content");
-        ServiceSettings = Options.ServiceSettings ?? ServiceSettingsFile.Load(Path.Combine(ContentDirectory, ServiceSettings.FileName), Log);
-        Localization = LocalizationTable.LoadFolder(Path.Combine(ContentDirectory, LocalizationTable.FolderName), Log);
-        WordFilter = Platform.WordFilter.LoadFolder(Path.Combine(ContentDirectory, Platform.WordFilter.FolderName), Log);
-        Tweens = new TweenSystem(this);
-        Application = desktop
-            ? new DesktopApplication(this, ServiceSettings.System)
-            : new RecordingApplication(this, ServiceSettings.System);
-        Video = desktop ? new PlaceholderVideoService(ServiceSettings.Video) : new RecordingVideoService();
-        Ads = desktop ? Stepped(new LocalAds(this, ServiceSettings.Ads)) : new RecordingAds(this);
-        Speech = desktop ? new EspeakSpeech(this) : Stepped(new RecordingSpeech());
-    }
+    public ISpeechService Speech { get; }
 
     // The services' frame phase: callbacks the services hand to the main thread, their timers, then the tweens.
-    partial void RunTweens()
+    private void RunServices()
     {
         var count = serviceCallbacks.Count;
         for (var i = 0; i < count && serviceCallbacks.TryDequeue(out var item); i++)
@@ -59,8 +43,6 @@ public sealed partial class World
 
         Tweens.Step();
     }
-
-    partial void DisposeServices() => (Speech as IDisposable)?.Dispose();
 
     /// <summary>Hands a callback to the main thread; it runs in the services phase of the next frame. Safe from any thread.</summary>
     internal void PostServiceCallback(string source, Action callback) => serviceCallbacks.Enqueue((source, callback));

@@ -28,18 +28,24 @@ public sealed partial class World : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
-        Options = options;
-        InitializePhysics();
-        InitializeRendering();
-        InitializeAnimation();
-        InitializeAudio();
-        InitializeUi();
-        InitializeServices();
-        InitializeNetwork();
+        Physics = new PhysicsWorld(this);
+        Physics2D = new Physics2D(this);
+        Rendering = new RenderingSystem(this);
+        Animation = new AnimationSystem(this);
+        Audio = CreateAudio(options);
+        Ui = new UiSystem(this);
+        ContentDirectory = options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content");
+        ServiceSettings = options.ServiceSettings ?? ServiceSettingsFile.Load(Path.Combine(ContentDirectory, ServiceSettings.FileName), Log);
+        Localization = LocalizationTable.LoadFolder(Path.Combine(ContentDirectory, LocalizationTable.FolderName), Log);
+        WordFilter = Platform.WordFilter.LoadFolder(Path.Combine(ContentDirectory, Platform.WordFilter.FolderName), Log);
+        Tweens = new TweenSystem(this);
+        var desktop = options.DesktopServices ?? !headless;
+        Application = desktop ? new DesktopApplication(this, ServiceSettings.System) : new RecordingApplication(this, ServiceSettings.System);
+        Video = desktop ? new PlaceholderVideoService(ServiceSettings.Video) : new RecordingVideoService();
+        Ads = desktop ? Stepped(new LocalAds(this, ServiceSettings.Ads)) : new RecordingAds(this);
+        Speech = desktop ? new EspeakSpeech(this) : Stepped(new RecordingSpeech());
+        Network = options.Network ?? new OfflineNetworkClient();
     }
-
-    /// <summary>What the world was made with; subsystems read their back ends from it.</summary>
-    internal WorldOptions Options { get; }
 
     public bool IsHeadless { get; }
 
@@ -92,36 +98,13 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         UnloadScene(includePersistent: true);
-        DisposeAudio();
-        DisposeServices();
-        DisposeNetwork();
-        DisposePhysics();
+        Audio.Dispose();
+        (Speech as IDisposable)?.Dispose();
+        (Network as IDisposable)?.Dispose();
+        Physics.Release();
     }
 
     internal long NextOrder() => nextOrder++;
-
-    // Each subsystem lives in a file of its own (World.Physics.cs, World.Audio.cs, ...) and hooks in here.
-    partial void InitializePhysics();
-
-    partial void InitializeRendering();
-
-    partial void InitializeAnimation();
-
-    partial void InitializeAudio();
-
-    partial void InitializeUi();
-
-    partial void InitializeServices();
-
-    partial void InitializeNetwork();
-
-    partial void DisposeAudio();
-
-    partial void DisposeServices();
-
-    partial void DisposeNetwork();
-
-    partial void DisposePhysics();
 
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {
