@@ -3,6 +3,7 @@ using DrivingExam.Desktop;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Platform;
 using DrivingExam.Platform.Raylib;
+using DrivingExam.Samples.Gallery;
 
 const string Title = "Driving Exam";
 const int WindowWidth = 1280;
@@ -50,14 +51,19 @@ using (renderer)
 {
     using var world = World.Create(new WorldOptions { Prefs = prefs, Renderer = renderer, InputSource = new RaylibInputSource(), AudioDevice = new RaylibAudioDevice() });
     world.Log.Sink = Print;
-    GameScenes.RegisterAll(world);
+    RegisterScenes(world);
     if (options.Scene is { } scene)
     {
         world.Scenes.LoadScene(scene);
     }
-    else
+    else if (world.Scenes.Registered.Any(s => s.BuildIndex == 0))
     {
         world.Scenes.LoadScene(0);
+    }
+    else
+    {
+        // Until the game has its hub, the window opens on the box-car ground.
+        world.Scenes.LoadScene(GalleryScenes.BoxCarGround);
     }
 
     var clock = Stopwatch.StartNew();
@@ -87,8 +93,14 @@ return screenshotSaved ? 0 : 1;
 static bool SceneExists(string name)
 {
     using var probe = World.CreateHeadless();
-    GameScenes.RegisterAll(probe);
+    RegisterScenes(probe);
     return probe.Scenes.IsRegistered(name);
+}
+
+static void RegisterScenes(World world)
+{
+    GameScenes.RegisterAll(world);
+    GalleryScenes.RegisterAll(world);
 }
 
 static void Print(LogLine line)

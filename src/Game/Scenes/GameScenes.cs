@@ -6,12 +6,9 @@ namespace DrivingExam.Game.Scenes;
 public static class GameScenes
 {
     public const string Hub = "New_first_Scene";
-    public const string Gallery = "Gallery";
 
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(Hub, 0, PlaceholderHubScene.Build);
         world.Scenes.Register(CarDriveJuhangScene.Name, CarDriveJuhangScene.BuildIndex, CarDriveJuhangScene.Build);
-        world.Scenes.Register(Gallery, -1, GalleryScene.Build);
     }
 }

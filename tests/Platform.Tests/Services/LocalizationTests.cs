@@ -55,20 +55,6 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void The_world_reads_the_games_tables_in_every_language_they_offer()
-    {
-        using var world = GameContent.World();
-
-        Assert.Contains("ko", world.Localization.Languages);
-        Assert.Contains("en", world.Localization.Languages);
-        world.Localization.CurrentLanguage = "ko";
-        Assert.Equal("음성 듣기", world.Localization.Translate("GallerySpeakButton"));
-        world.Localization.CurrentLanguage = "en";
-        Assert.Equal("Speak", world.Localization.Translate("GallerySpeakButton"));
-        Assert.DoesNotContain(world.Log.Lines, l => l.Level != LogLevel.Info);
-    }
-
-    [Fact]
     public void Without_tables_every_term_answers_itself()
     {
         using var world = World.CreateHeadless(new WorldOptions { ContentDirectory = "/nonexistent" });

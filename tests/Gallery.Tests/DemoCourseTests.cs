@@ -1,16 +1,16 @@
 using System.Numerics;
-using DrivingExam.Game.Scenes;
+using DrivingExam.Samples.Gallery;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Tests.Scenes;
+namespace DrivingExam.Samples.Gallery.Tests;
 
 public class DemoCourseTests
 {
     private static World Hub()
     {
         var world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(GameScenes.Hub);
+        GalleryScenes.RegisterAll(world);
+        world.Scenes.LoadScene(GalleryScenes.BoxCarGround);
         world.RunSeconds(1f);
         return world;
     }

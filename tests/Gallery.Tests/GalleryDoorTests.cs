@@ -1,15 +1,15 @@
-using DrivingExam.Game.Scenes;
+using DrivingExam.Samples.Gallery;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Tests.Gallery;
+namespace DrivingExam.Samples.Gallery.Tests;
 
 public class GalleryDoorTests
 {
     private static World Gallery()
     {
         var world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(GameScenes.Gallery);
+        GalleryScenes.RegisterAll(world);
+        world.Scenes.LoadScene(GalleryScenes.Gallery);
         world.RunFrames(2);
         return world;
     }

@@ -1,4 +1,6 @@
-namespace DrivingExam.Platform.Tests.Services;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Tests.Content;
 
 /// <summary>The game's data folder in the source tree, for tests of the shipped tables and lists.</summary>
 internal static class GameContent

@@ -1,23 +1,23 @@
 using System.Numerics;
-using DrivingExam.Game.Scenes;
+using DrivingExam.Samples.Gallery;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Tests.Scenes;
+namespace DrivingExam.Samples.Gallery.Tests;
 
-public class PlaceholderHubTests
+public class BoxCarGroundTests
 {
     [Fact]
-    public void The_game_opens_on_the_hub_with_its_title_on_screen_and_the_scenery_in_view()
+    public void The_ground_opens_with_its_title_on_screen_and_the_scenery_in_view()
     {
         using var world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
+        GalleryScenes.RegisterAll(world);
 
-        world.Scenes.LoadScene(0);
+        world.Scenes.LoadScene(GalleryScenes.BoxCarGround);
         world.RunFrames(2);
 
-        Assert.Equal(GameScenes.Hub, world.Scenes.ActiveSceneName);
+        Assert.Equal(GalleryScenes.BoxCarGround, world.Scenes.ActiveSceneName);
         var title = world.FindObjectOfType<Text>()!;
-        Assert.Equal(PlaceholderHubScene.TitleText, title.Value);
+        Assert.Equal(BoxCarGroundScene.TitleText, title.Value);
         var camera = world.Rendering.MainCamera!;
         foreach (var box in world.FindObjectsOfType<MeshRenderer>().Where(r => r.Name == "Box"))
         {

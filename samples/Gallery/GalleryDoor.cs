@@ -1,6 +1,6 @@
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
 /// The gallery's door: its buttons play the animator's "Open" and "Close" states, turning round where the door

@@ -1,8 +1,8 @@
 using System.Numerics;
-using DrivingExam.Game.Scenes;
+using DrivingExam.Samples.Gallery;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Tests.Scenes;
+namespace DrivingExam.Samples.Gallery.Tests;
 
 public class GalleryWidgetsTests
 {
@@ -12,8 +12,8 @@ public class GalleryWidgetsTests
     {
         var world = World.CreateHeadless();
         world.Rendering.SetScreenSize(1280, 720);
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(GameScenes.Gallery);
+        GalleryScenes.RegisterAll(world);
+        world.Scenes.LoadScene(GalleryScenes.Gallery);
         world.RunFrames(2);
         return world;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
 /// The hub's box car: the arrow keys drive it (up accelerates, down brakes and then backs up, left and right steer),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
 /// A driving course on the placeholder hub: a box car on four wheel colliders, two ramps and a trigger zone,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
 /// A showcase of what the runtime draws, plays and shows, outside the game's scene list:

@@ -1,7 +1,7 @@
 using System.Collections;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
 /// The gallery's service buttons: one speaks a Korean and then an English sentence, one shows an interstitial ad;

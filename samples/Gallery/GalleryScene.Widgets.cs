@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 public static partial class GalleryScene
 {

@@ -1,13 +1,13 @@
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>
-/// The hub until the showroom stands: a ground, a few coloured boxes, a camera, a sun and the title on screen.
-/// It holds build index 0 so the game opens on something.
+/// A ground with a few coloured boxes, a camera, a sun, the title on screen and the box car's course.
+/// The desktop program opens it while the game has no hub.
 /// </summary>
-public static class PlaceholderHubScene
+public static class BoxCarGroundScene
 {
     public const string TitleText = "Driving Exam";
 

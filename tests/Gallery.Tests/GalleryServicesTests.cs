@@ -1,7 +1,7 @@
-using DrivingExam.Game.Scenes;
+using DrivingExam.Samples.Gallery;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Tests.Scenes;
+namespace DrivingExam.Samples.Gallery.Tests;
 
 public class GalleryServicesTests
 {
@@ -9,8 +9,8 @@ public class GalleryServicesTests
     {
         var world = World.CreateHeadless(new WorldOptions { ThrowOnComponentException = true, DesktopServices = desktopServices });
         world.Rendering.SetScreenSize(1920, 1080);
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(GameScenes.Gallery);
+        GalleryScenes.RegisterAll(world);
+        world.Scenes.LoadScene(GalleryScenes.Gallery);
         world.RunFrames(2);
         return world;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 public static partial class GalleryScene
 {

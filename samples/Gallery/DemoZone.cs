@@ -1,6 +1,6 @@
 using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Samples.Gallery;
 
 /// <summary>A trigger box on the hub's course that lights up while anything is inside it (only bodies can enter a static trigger).</summary>
 public sealed class DemoZone : Behaviour
