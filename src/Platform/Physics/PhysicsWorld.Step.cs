@@ -13,8 +13,8 @@ public sealed partial class PhysicsWorld
     private bool writeOrderStale = true;
     private bool materialsApplied;
 
-    /// <summary>Counts physics steps; contact pairs are stamped with it.</summary>
-    internal int StepCount { get; private set; }
+    /// <summary>Counts physics steps; contact pairs are stamped with it, and game code can tell one step's calls from the next.</summary>
+    public int StepCount { get; private set; }
 
     /// <summary>One fixed step: poses from transforms, forces, wheels, the simulation, poses back, then contact calls.</summary>
     internal void Step(float dt)
