@@ -1,6 +1,6 @@
 using DrivingExam.Game.Car;
 
-namespace DrivingExam.Game.Tests.Audio;
+namespace DrivingExam.Game.Tests.Car;
 
 public class EngineSoundModelTests
 {
