@@ -6,6 +6,8 @@ namespace DrivingExam.Platform;
 /// <summary>The OS queries of a Linux desktop: the browser through xdg-open, reachability from the settings.</summary>
 public sealed class DesktopApplication : IApplicationService
 {
+    private const string Browser = "xdg-open";
+
     private readonly World world;
     private readonly SystemSettings settings;
 
@@ -31,15 +33,21 @@ public sealed class DesktopApplication : IApplicationService
             return false;
         }
 
+        if (InstalledProgram.Find(Browser) is not { } opener)
+        {
+            world.Log.Warning($"Could not open {uri.AbsoluteUri}: {Browser} is not installed (package xdg-utils)");
+            return false;
+        }
+
         // The address goes to xdg-open as one argument, never through a shell.
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
             var process = Process.Start(start);
             if (process is null)
             {
-                world.Log.Warning($"Could not open {uri.AbsoluteUri}: xdg-open did not start");
+                world.Log.Warning($"Could not open {uri.AbsoluteUri}: {Browser} did not start");
                 return false;
             }
 
@@ -51,7 +59,7 @@ public sealed class DesktopApplication : IApplicationService
         }
         catch (Win32Exception e)
         {
-            world.Log.Warning($"Could not open {uri.AbsoluteUri}: xdg-open is not available ({e.Message})");
+            world.Log.Warning($"Could not open {uri.AbsoluteUri}: {Browser} did not start ({e.Message})");
             return false;
         }
     }

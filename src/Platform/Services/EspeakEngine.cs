@@ -13,28 +13,27 @@ internal sealed partial class EspeakEngine
 {
     public const string ProgramName = "espeak-ng";
 
-    private EspeakEngine(string executable)
+    /// <summary>
+    /// Longest espeak-ng may take over one call; a hung one is stopped then, so nothing waits for ever on a sentence.
+    /// Generous: a long sentence renders in well under a second.
+    /// </summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+
+    private EspeakEngine(string executable, TimeSpan timeout)
     {
         Executable = executable;
+        Timeout = timeout;
     }
 
     public string Executable { get; }
 
-    /// <summary>The engine, or null when espeak-ng is not on the PATH.</summary>
-    public static EspeakEngine? Find()
-    {
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, ProgramName);
-            if (File.Exists(candidate))
-            {
-                return new EspeakEngine(candidate);
-            }
-        }
+    public TimeSpan Timeout { get; }
 
-        return null;
-    }
+    /// <summary>The engine, or null when espeak-ng is not on the PATH.</summary>
+    public static EspeakEngine? Find() => Find(DefaultTimeout);
+
+    internal static EspeakEngine? Find(TimeSpan timeout) =>
+        InstalledProgram.Find(ProgramName) is { } executable ? new EspeakEngine(executable, timeout) : null;
 
     public IReadOnlyList<EspeakVoice> ListVoices()
     {
@@ -120,19 +119,18 @@ internal sealed partial class EspeakEngine
 
             process.StandardInput.Close();
             var stderr = process.StandardError.ReadToEndAsync();
-            object output;
-            if (binary)
+            using var buffer = new MemoryStream();
+            Task stdout = binary ? process.StandardOutput.BaseStream.CopyToAsync(buffer) : process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(Timeout) || !Task.WaitAll([stdout, stderr], Timeout))
             {
-                using var buffer = new MemoryStream();
-                process.StandardOutput.BaseStream.CopyTo(buffer);
-                output = buffer.ToArray();
-            }
-            else
-            {
-                output = process.StandardOutput.ReadToEnd();
+                // The whole tree goes, so no helper it started keeps the pipes open; then it is reaped.
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                error = $"{ProgramName} took longer than {Timeout.TotalSeconds:0.#} s and was stopped";
+                return null;
             }
 
-            process.WaitForExit();
+            object output = binary ? buffer.ToArray() : ((Task<string>)stdout).Result;
             var message = stderr.Result.Trim();
 
             // A voice it does not know still ends with 0: what counts is that it gave something.
@@ -153,6 +151,11 @@ internal sealed partial class EspeakEngine
         catch (IOException e)
         {
             error = e.Message;
+            return null;
+        }
+        catch (AggregateException e)
+        {
+            error = e.InnerException?.Message ?? e.Message;
             return null;
         }
     }

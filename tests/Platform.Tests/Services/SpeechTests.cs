@@ -1,3 +1,5 @@
+using DrivingExam.Tests;
+
 namespace DrivingExam.Platform.Tests.Services;
 
 public class SpeechTests
@@ -46,8 +48,9 @@ public class EspeakSpeechTests
     private static (World World, EspeakSpeech Speech) Desktop()
     {
         var world = World.CreateHeadless(new WorldOptions { ThrowOnComponentException = true, DesktopServices = true });
+        NeedsProgram.Require(EspeakEngine.ProgramName, "espeak-ng");
         var speech = Assert.IsType<EspeakSpeech>(world.Speech);
-        Assert.True(speech.IsAvailable, "espeak-ng is not installed: apt-get install espeak-ng");
+        Assert.True(speech.IsAvailable);
         return (world, speech);
     }
 
@@ -66,7 +69,7 @@ public class EspeakSpeechTests
 
     private static AudioSource SpeechSource(World world) => world.Find("Speech")!.GetComponent<AudioSource>()!;
 
-    [Fact]
+    [FactNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     public void Espeak_ng_speaks_a_sentence_into_a_clip_that_is_not_silent_through_the_games_audio()
     {
         var (world, speech) = Desktop();
@@ -92,7 +95,7 @@ public class EspeakSpeechTests
         Assert.False(speech.IsSpeaking);
     }
 
-    [Theory]
+    [TheoryNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     [InlineData("ko", "ko")]
     [InlineData("en", "en-gb")]
     [InlineData("zh", "cmn")]
@@ -107,7 +110,7 @@ public class EspeakSpeechTests
         Assert.True(speech.HasVoice(locale));
     }
 
-    [Theory]
+    [TheoryNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     [InlineData("ko-KR")]
     [InlineData("k")]
     [InlineData("")]
@@ -120,7 +123,7 @@ public class EspeakSpeechTests
         Assert.False(speech.HasVoice(locale));
     }
 
-    [Fact]
+    [FactNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     public void A_new_sentence_cuts_off_the_one_still_speaking()
     {
         var (world, speech) = Desktop();
@@ -138,7 +141,7 @@ public class EspeakSpeechTests
         Assert.Equal(2, world.Audio.PlayLog.Count(p => p.Clip == "Speech"));
     }
 
-    [Fact]
+    [FactNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     public void Volume_mute_and_the_global_pause_apply_to_speech()
     {
         var (world, speech) = Desktop();
@@ -176,7 +179,7 @@ public class EspeakSpeechTests
         Assert.Null(world.Find("Speech"));
     }
 
-    [Fact]
+    [FactNeeding(EspeakEngine.ProgramName, "espeak-ng")]
     public void A_voice_espeak_ng_does_not_know_is_reported_and_nothing_plays()
     {
         var (world, speech) = Desktop();
