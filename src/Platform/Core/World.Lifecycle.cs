@@ -47,6 +47,7 @@ public sealed partial class World
     /// </summary>
     public void BuildDeferred(Action build)
     {
+        using var busy = EnterBusy();
         deferDepth++;
         try
         {
@@ -401,6 +402,7 @@ public sealed partial class World
 
         pendingDestroys.RemoveAll(p => p.Target.IsDestroyed);
         pendingStart.RemoveAll(b => b.IsDestroyed);
+        pendingAwake.RemoveAll(b => b.IsDestroyed);
         ProcessDestroys();
         Rendering.ResetSceneSettings();
     }

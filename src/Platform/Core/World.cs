@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private long nextOrder;
+    private int busyDepth;
 
     private World(WorldOptions options, bool headless)
     {
@@ -78,6 +79,9 @@ public sealed partial class World : IDisposable
     /// <summary>True while a frame step runs; scene loads asked for then wait for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
+    /// <summary>True while a frame runs or the world runs game code between frames (a scripted tap, a scene build).</summary>
+    internal bool Busy => InFrame || busyDepth > 0;
+
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;
@@ -105,6 +109,18 @@ public sealed partial class World : IDisposable
     }
 
     internal long NextOrder() => nextOrder++;
+
+    /// <summary>Marks game code run from outside a frame, so the scene loads it asks for wait as they would in one.</summary>
+    internal BusyScope EnterBusy()
+    {
+        busyDepth++;
+        return new BusyScope(this);
+    }
+
+    internal readonly ref struct BusyScope(World world)
+    {
+        public void Dispose() => world.busyDepth--;
+    }
 
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {

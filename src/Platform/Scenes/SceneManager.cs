@@ -1,11 +1,15 @@
+using System.Runtime.ExceptionServices;
+
 namespace DrivingExam.Platform;
 
 /// <summary>A scene the game can load: its name, its build index (-1 outside the build list) and its builder.</summary>
 public sealed record SceneEntry(string Name, int BuildIndex, Action<World> Build);
 
 /// <summary>
-/// The scene registry and loader. Loads asked for during a frame happen at the end of that frame;
-/// asked for between frames (tests, start-up) they happen at once.
+/// The scene registry and loader. Loads wait in one queue and happen at the end of a frame, one a frame, in the order
+/// they were asked for. Only a load asked for between frames from outside the game (a test, the program's start), with
+/// none waiting, happens at once; asked for by a listener, a scene build, Awake or anything else the world is running,
+/// it waits for the end of the current frame, or of the next one between frames.
 /// </summary>
 public sealed class SceneManager
 {
@@ -14,8 +18,7 @@ public sealed class SceneManager
     private readonly World world;
     private readonly Dictionary<string, SceneEntry> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<int, SceneEntry> byIndex = new();
-    private readonly List<AsyncOperation> background = new();
-    private SceneEntry? pending;
+    private readonly List<(SceneEntry Scene, AsyncOperation? Background)> queue = new();
 
     internal SceneManager(World world)
     {
@@ -50,12 +53,23 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
+    /// <summary>
+    /// Loads a scene at the end of the frame, after the loads asked for before it. A background load held at 0.9 holds
+    /// this one too until it is activated or cancelled. Asking again for the scene already last in the queue adds nothing.
+    /// </summary>
     public void LoadScene(string name) => Request(Resolve(name));
 
+    /// <inheritdoc cref="LoadScene(string)"/>
     public void LoadScene(int buildIndex) => Request(Resolve(buildIndex));
 
+    /// <summary>
+    /// Loads a scene in the background: it joins the queue, and once first in it its progress rises a step each frame's
+    /// end up to 0.9, where it holds while <see cref="AsyncOperation.AllowSceneActivation"/> is false. Loads asked for
+    /// later, ordinary or background, wait behind it until it is activated or cancelled; none overtakes or replaces it.
+    /// </summary>
     public AsyncOperation LoadSceneAsync(string name) => Background(Resolve(name));
 
+    /// <inheritdoc cref="LoadSceneAsync(string)"/>
     public AsyncOperation LoadSceneAsync(int buildIndex) => Background(Resolve(buildIndex));
 
     private SceneEntry? Resolve(string name)
@@ -87,85 +101,111 @@ public sealed class SceneManager
             return;
         }
 
-        if (world.InFrame)
-        {
-            pending = entry;
-        }
-        else
+        if (!world.Busy && queue.Count == 0)
         {
             Perform(entry);
+            return;
         }
+
+        // A component asking every frame while a held load waits would otherwise grow the queue without end.
+        if (queue.Count > 0 && queue[^1] is { Background: null } last && last.Scene == entry)
+        {
+            return;
+        }
+
+        queue.Add((entry, null));
     }
 
     private AsyncOperation Background(SceneEntry? entry)
     {
-        var operation = new AsyncOperation(entry);
+        var operation = new AsyncOperation(this);
         if (entry is null)
         {
             operation.Complete();
         }
         else
         {
-            background.Add(operation);
+            queue.Add((entry, operation));
         }
 
         return operation;
     }
 
-    /// <summary>End of frame: background loads make progress, then a requested load happens.</summary>
+    internal void Cancel(AsyncOperation operation) => queue.RemoveAll(load => load.Background == operation);
+
+    /// <summary>End of frame: the first load in the queue makes progress or happens; a held background load holds the rest.</summary>
     internal void EndOfFrame()
     {
-        foreach (var operation in background.ToArray())
+        if (queue.Count == 0)
         {
-            operation.Progress = MathF.Min(0.9f, operation.Progress + ProgressPerFrame);
-            if (operation.Progress >= 0.9f && operation.AllowSceneActivation)
+            return;
+        }
+
+        var (scene, operation) = queue[0];
+        if (operation is not null)
+        {
+            operation.Progress = MathF.Min(AsyncOperation.HeldProgress, operation.Progress + ProgressPerFrame);
+            if (operation.Progress < AsyncOperation.HeldProgress || !operation.AllowSceneActivation)
             {
-                background.Remove(operation);
-                pending = operation.Scene;
-                operation.Complete();
+                return;
             }
         }
 
-        if (pending is not null)
-        {
-            var entry = pending;
-            pending = null;
-            Perform(entry);
-        }
+        queue.RemoveAt(0);
+        Perform(scene);
+        operation?.Complete();
     }
 
     private void Perform(SceneEntry entry)
     {
+        using var busy = world.EnterBusy();
+        var previous = Active;
         world.UnloadScene();
+        if (Build(entry))
+        {
+            return;
+        }
+
+        // A scene that cannot be built leaves the game on the one it had, made anew.
+        if (previous is not null && previous != entry)
+        {
+            Build(previous);
+        }
+    }
+
+    private bool Build(SceneEntry entry)
+    {
         Active = entry;
         world.Time.SceneLoadTime = world.Time.GameTimePrecise;
-        world.BuildDeferred(() => entry.Build(world));
+        Exception? failure = null;
+        world.BuildDeferred(() =>
+        {
+            try
+            {
+                entry.Build(world);
+            }
+            catch (Exception e)
+            {
+                // Taken down before anything of it wakes.
+                failure = e;
+                world.UnloadScene();
+            }
+        });
+
+        if (failure is not null)
+        {
+            Active = null;
+            world.Log.Error($"Scene '{entry.Name}' could not be built: {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
+            if (world.ThrowOnComponentException)
+            {
+                ExceptionDispatchInfo.Capture(failure).Throw();
+            }
+
+            return false;
+        }
+
         world.Prefs.Save();
         SceneLoaded?.Invoke(entry);
-    }
-}
-
-/// <summary>A background scene load: progress rises to 0.9 and holds there until activation is allowed.</summary>
-public sealed class AsyncOperation : IYieldCondition
-{
-    internal AsyncOperation(SceneEntry? scene)
-    {
-        Scene = scene;
-    }
-
-    public float Progress { get; internal set; }
-
-    public bool IsDone { get; private set; }
-
-    public bool AllowSceneActivation { get; set; } = true;
-
-    bool IYieldCondition.KeepWaiting => !IsDone;
-
-    internal SceneEntry? Scene { get; }
-
-    internal void Complete()
-    {
-        Progress = 1f;
-        IsDone = true;
+        return true;
     }
 }

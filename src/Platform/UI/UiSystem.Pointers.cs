@@ -31,6 +31,7 @@ public sealed partial class UiSystem
         }
 
         selected = target;
+        using var busy = world.EnterBusy();
         if (previous is not null)
         {
             var components = previous.components;
@@ -92,6 +93,7 @@ public sealed partial class UiSystem
         }
 
         stale = true;
+        using var busy = world.EnterBusy();
         Press(state, screenPoint);
         return state.Data.Hit;
     }
@@ -100,6 +102,7 @@ public sealed partial class UiSystem
     public void Drag(Vector2 screenPoint, int pointerId = 0)
     {
         stale = true;
+        using var busy = world.EnterBusy();
         Move(Scripted(pointerId), screenPoint);
     }
 
@@ -116,6 +119,7 @@ public sealed partial class UiSystem
         }
 
         stale = true;
+        using var busy = world.EnterBusy();
         Release(state, screenPoint);
     }
 
