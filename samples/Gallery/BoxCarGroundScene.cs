@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Samples.Gallery;
@@ -20,7 +21,7 @@ public static class BoxCarGroundScene
         settings.FogColor = new Color(0.62f, 0.74f, 0.88f);
         settings.FogDensity = 0.012f;
 
-        var ground = Shape(world, "Ground", Primitives.Plane(80f, 80f), Vector3.Zero, Vector3.One, new Color(0.32f, 0.46f, 0.3f));
+        var ground = ShapeKit.Solid(world, "Ground", Primitives.Plane(80f, 80f), Vector3.Zero, Vector3.One, new Color(0.32f, 0.46f, 0.3f));
         ground.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture =
             Texture2D.Checker(64, 64, 8, new Color(0.92f, 0.92f, 0.92f), new Color(0.8f, 0.82f, 0.8f), "Ground");
         ground.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTextureScale = new Vector2(10f, 10f);
@@ -34,7 +35,7 @@ public static class BoxCarGroundScene
         };
         foreach (var (position, size, color) in boxes)
         {
-            Shape(world, "Box", Primitives.Box(), position, size, color);
+            ShapeKit.Solid(world, "Box", Primitives.Box(), position, size, color);
         }
 
         var sun = world.CreateObject("Directional Light");
@@ -52,29 +53,9 @@ public static class BoxCarGroundScene
 
         // The title across the top of the screen, on a canvas scaled from 1920x1080.
         var canvas = world.Ui.CreateCanvas("Title Canvas");
-        var title = world.Ui.CreateElement("Title", canvas.Transform);
-        title.AnchorMin = new Vector2(0f, 1f);
-        title.AnchorMax = new Vector2(1f, 1f);
-        title.Pivot = new Vector2(0.5f, 1f);
-        title.SizeDelta = new Vector2(0f, 160f);
-        title.AnchoredPosition = new Vector2(0f, -60f);
-        var text = title.GameObject.AddComponent<Text>();
-        text.Value = TitleText;
-        text.FontSize = 110;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = new Color(0.1f, 0.12f, 0.2f);
-        text.RaycastTarget = false;
+        var ui = new ScreenKit(world, new Color(0.1f, 0.12f, 0.2f));
+        ui.Words(ui.TopStrip("Title", canvas.Transform, -60f, 160f), TitleText, 110, TextAnchor.MiddleCenter);
 
         DemoCourse.Build(world);
-    }
-
-    private static GameObject Shape(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = world.CreateObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Lit, name) { Color = color };
-        return go;
     }
 }

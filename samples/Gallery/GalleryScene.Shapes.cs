@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Samples.Gallery;
@@ -10,7 +11,7 @@ public static partial class GalleryScene
     /// a mirror that shows a camera's picture through a render texture; a fountain of particles, a line, a sprite sign,
     /// a lamp with a lens flare and a label that turns to the camera. The gallery's camera stands here too.
     /// </summary>
-    static partial void BuildShapes(World world)
+    private static void BuildShapes(World world)
     {
         var settings = world.Rendering.Settings;
         settings.SkyColor = new Color(0.42f, 0.3f, 0.45f);
@@ -33,7 +34,7 @@ public static partial class GalleryScene
         sunLight.Color = new Color(1f, 0.55f, 0.3f);
         sunLight.Intensity = 0.45f;
 
-        var ground = Solid(world, "Gallery Ground", Primitives.Plane(60f, 60f, 6), Vector3.Zero, Vector3.One, new Color(0.35f, 0.35f, 0.38f));
+        var ground = ShapeKit.Solid(world, "Gallery Ground", Primitives.Plane(60f, 60f, 6), Vector3.Zero, Vector3.One, new Color(0.35f, 0.35f, 0.38f));
         var groundMaterial = ground.GetComponent<MeshRenderer>()!.SharedMaterial!;
         groundMaterial.MainTexture = Texture2D.Checker(64, 64, 16, Color.White, new Color(0.75f, 0.75f, 0.78f), "Gallery Tiles");
         groundMaterial.MainTextureScale = new Vector2(15f, 15f);
@@ -48,7 +49,7 @@ public static partial class GalleryScene
         };
         foreach (var (name, mesh, position, color) in shapes)
         {
-            Solid(world, name, mesh, position, Vector3.One, color);
+            ShapeKit.Solid(world, name, mesh, position, Vector3.One, color);
         }
 
         AddLight(world, "Red Lamp", LightType.Point, new Vector3(-3.5f, 1.8f, 3.5f), Vector3.Zero, new Color(1f, 0.25f, 0.2f), 2.5f, 6f);
@@ -79,7 +80,7 @@ public static partial class GalleryScene
         var signTexture = Texture2D.Text("GALLERY\nSHAPES", new Color(1f, 1f, 1f), new Color(0.1f, 0.35f, 0.8f), 4, 8, "Gallery Sign");
         sign.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(signTexture, 100f);
 
-        var lamp = Solid(world, "Flare Lamp", Primitives.Sphere(0.15f), new Vector3(3f, 3.2f, 7f), Vector3.One, new Color(1f, 0.9f, 0.6f));
+        var lamp = ShapeKit.Solid(world, "Flare Lamp", Primitives.Sphere(0.15f), new Vector3(3f, 3.2f, 7f), Vector3.One, new Color(1f, 0.9f, 0.6f));
         lamp.GetComponent<MeshRenderer>()!.SharedMaterial!.Shader = ShaderKind.Emissive;
         var flare = lamp.AddComponent<LensFlare>();
         flare.Color = new Color(1f, 0.85f, 0.6f);
@@ -106,7 +107,7 @@ public static partial class GalleryScene
         mirrorCamera.FieldOfView = 50f;
         mirrorCamera.FarClipPlane = 60f;
 
-        var frame = Solid(world, "Mirror Frame", Primitives.Box(), new Vector3(-7.6f, 1.8f, 7.6f), new Vector3(3.3f, 1.75f, 0.1f), new Color(0.2f, 0.15f, 0.1f));
+        var frame = ShapeKit.Solid(world, "Mirror Frame", Primitives.Box(), new Vector3(-7.6f, 1.8f, 7.6f), new Vector3(3.3f, 1.75f, 0.1f), new Color(0.2f, 0.15f, 0.1f));
         frame.Transform.EulerAngles = new Vector3(0f, -50f, 0f);
         var glass = world.CreateObject("Mirror", frame.Transform);
         glass.Transform.LocalPosition = new Vector3(0f, 0f, -0.51f);
@@ -121,7 +122,7 @@ public static partial class GalleryScene
 
     private static void BuildFountain(World world, Vector3 position)
     {
-        Solid(world, "Fountain Basin", Primitives.Cylinder(0.8f, 0.4f), position + new Vector3(0f, 0.2f, 0f), Vector3.One, new Color(0.6f, 0.6f, 0.65f));
+        ShapeKit.Solid(world, "Fountain Basin", Primitives.Cylinder(0.8f, 0.4f), position + new Vector3(0f, 0.2f, 0f), Vector3.One, new Color(0.6f, 0.6f, 0.65f));
         var spout = world.CreateObject("Fountain");
         spout.Transform.Position = position + new Vector3(0f, 0.45f, 0f);
         spout.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
@@ -149,15 +150,5 @@ public static partial class GalleryScene
         light.Intensity = intensity;
         light.Range = range;
         return light;
-    }
-
-    private static GameObject Solid(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = world.CreateObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Lit, name) { Color = color };
-        return go;
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Samples.Gallery;
@@ -9,34 +9,14 @@ namespace DrivingExam.Samples.Gallery;
 /// </summary>
 public static partial class GalleryScene
 {
+    private static readonly Color Ink = new(0.95f, 0.95f, 0.92f);
+
     public static void Build(World world)
     {
+        var ui = new ScreenKit(world, Ink);
         BuildShapes(world);
-        BuildAnimatedDoor(world);
-        BuildWidgets(world);
-        BuildServiceButtons(world);
+        BuildAnimatedDoor(ui);
+        BuildWidgets(ui);
+        BuildServiceButtons(ui);
     }
-
-    /// <summary>A caption filling its button, letting taps through to the button.</summary>
-    private static void ButtonCaption(World world, RectTransform button, string caption, int fontSize, Color color)
-    {
-        var label = world.Ui.CreateElement("Caption", button.Transform);
-        label.AnchorMin = Vector2.Zero;
-        label.AnchorMax = Vector2.One;
-        label.SizeDelta = Vector2.Zero;
-        var text = label.GameObject.AddComponent<Text>();
-        text.Value = caption;
-        text.FontSize = fontSize;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-    }
-
-    static partial void BuildShapes(World world);
-
-    static partial void BuildAnimatedDoor(World world);
-
-    static partial void BuildWidgets(World world);
-
-    static partial void BuildServiceButtons(World world);
 }

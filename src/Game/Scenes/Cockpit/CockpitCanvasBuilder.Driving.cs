@@ -3,6 +3,7 @@ using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
+using static DrivingExam.Game.Scenes.Anchors;
 
 namespace DrivingExam.Game.Scenes;
 
@@ -11,7 +12,7 @@ public static partial class CockpitCanvasBuilder
     /// <summary>The gate of the manual stick; its lanes end at 0.7 of its half-size, 80 pixels out, where the slots are.</summary>
     private static readonly Vector2 GateSize = new(230f, 230f);
 
-    private static void BuildSteeringWheel(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    private static void BuildSteeringWheel(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
     {
         // The wheel's root is drawn at three times its size, so the Tesla's yoke, scaled 3.25, stays in proportion.
         var root = ui.Element("HandleObj", canvas, BottomLeft, new(300f, 290f), new(105f, 105f));
@@ -22,7 +23,7 @@ public static partial class CockpitCanvasBuilder
         car.HandleObj = wheel;
         for (var i = 0; i < CarNumber.Count; i++)
         {
-            car.HandleG[i] = i == CarNumber.Motorbike ? null : ui.Wheel(WheelPictureOf(i));
+            car.HandleG[i] = i == CarNumber.Motorbike ? null : WheelSprite(ui, WheelPictureOf(i));
         }
 
         var steering = wheel.GameObject.AddComponent<SteeringWheel>();
@@ -35,15 +36,13 @@ public static partial class CockpitCanvasBuilder
     /// The manual stick of the truck and the bus: an H gate, turned edge-on while the automatic lever shows. Its cover
     /// lies over it while the clutch is up, so the gears change only with the clutch held.
     /// </summary>
-    private static void BuildGearStick(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    private static void BuildGearStick(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
     {
         var stick = ui.Element("StickGearObj", canvas, BottomRight, new(-150f, 640f), new(240f, 300f));
         stick.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
         // The stick reads the gate's points from its lower-left corner.
-        var back = ui.Image("SliderTBack", stick.Transform, Centre, -GateSize / 2f, GateSize, ui.Sprite("Gate", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
-        back.RectTransform.Pivot = Vector2.Zero;
-        back.RectTransform.AnchoredPosition = -GateSize / 2f;
+        var back = ui.Picture(ui.Place("SliderTBack", stick.Transform, Centre, Centre, Vector2.Zero, -GateSize / 2f, GateSize), ui.Sprite("Gate", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
         var slot = virtualjoystick.SlotOffset;
         var lane = new Color(0.06f, 0.06f, 0.07f, 0.9f);
         foreach (var x in (float[])[-slot, 0f, slot])
@@ -64,11 +63,14 @@ public static partial class CockpitCanvasBuilder
         cover.GameObject.SetActive(false);
         (car.SliderT, car.SliderTBack, car.SliderTBack2) = (stickKnob.GameObject, back.GameObject, cover.GameObject);
         cockpit.StickGearObj = stick.GameObject;
-        cockpit.pointer92 = ui.Pointer("pointer92", stick.Transform, new(0f, 190f));
+        cockpit.pointer92 = Pointer(ui, "pointer92", stick.Transform, new(0f, 190f));
 
         var joystick = back.GameObject.AddComponent<virtualjoystick>();
         joystick.joystickImg = stickKnob;
         joystick.AutoSlider = cockpit.slider;
         car.imt6 = joystick;
     }
+
+    private static Sprite WheelSprite(ScreenKit ui, WheelPicture picture) =>
+        ui.Sprite("Wheel" + picture, () => SpriteKit.SteeringWheel(picture, "Wheel" + picture));
 }

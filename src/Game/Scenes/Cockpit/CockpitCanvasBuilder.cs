@@ -4,6 +4,7 @@ using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
+using static DrivingExam.Game.Scenes.Anchors;
 
 namespace DrivingExam.Game.Scenes;
 
@@ -15,16 +16,6 @@ namespace DrivingExam.Game.Scenes;
 /// </summary>
 public static partial class CockpitCanvasBuilder
 {
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-
     private static readonly Color Ink = new(0.96f, 0.96f, 0.96f);
     private static readonly Color Dim = new(0.22f, 0.23f, 0.26f, 0.82f);
 
@@ -50,7 +41,7 @@ public static partial class CockpitCanvasBuilder
 
     public static void Build(World world, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
     {
-        var ui = new Ui(world);
+        var ui = new ScreenKit(world, Ink);
         var canvasCar = world.Ui.CreateCanvas("CanvasCar", 10);
         var canvasUp = world.Ui.CreateCanvas("CanvasUP", 11);
         var canvasDown = world.Ui.CreateCanvas("CanvasDOWN", 12);
@@ -85,7 +76,7 @@ public static partial class CockpitCanvasBuilder
         _ => PlayerCarLooks.Get(car).Style is BodyStyle.Supercar ? WheelPicture.Sport : WheelPicture.Round,
     };
 
-    private static void BuildPedals(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    private static void BuildPedals(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
     {
         var accelSprite = ui.Sprite("Accel", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 80, 160, 16, 6));
         var brakeSprite = ui.Sprite("Brake", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 160, 120, 16, 4));
@@ -99,11 +90,11 @@ public static partial class CockpitCanvasBuilder
         var touchBrake = ui.Element("TouchPedal2", canvas, BottomRight, new(-400f, 170f), new(220f, 170f));
         car.BrakeBTn = ui.Image("BrakeBTn", touchBrake.Transform, Centre, Vector2.Zero, new(220f, 170f), brakeSprite, Color.White);
         ui.Press(touchBrake.GameObject, car.brakeenter, car.brakeexit);
-        ui.Label(touchAccel.Transform, "GAS", 26, new(0f, -170f));
-        ui.Label(touchBrake.Transform, "BRAKE", 26, new(0f, -105f));
+        Label(ui, touchAccel.Transform, "GAS", 26, new(0f, -170f));
+        Label(ui, touchBrake.Transform, "BRAKE", 26, new(0f, -105f));
 
         var slideAccel = ui.Element("SlidePedal1", canvas, BottomRight, new(-170f, 250f), new(110f, 380f));
-        cockpit.Accelslider = ui.Slider("Accelslider", slideAccel.Transform, new(110f, 380f), 0f, 11f, false, SliderDirection.BottomToTop, out var accelHandle);
+        cockpit.Accelslider = Slider(ui, "Accelslider", slideAccel.Transform, new(110f, 380f), 0f, 11f, false, SliderDirection.BottomToTop, out var accelHandle);
         car.AccelBTn2 = ui.Image("AccelBTn2", accelHandle, Centre, Vector2.Zero, new(110f, 120f), accelSprite, Color.White);
         // A finger on a slide pedal holds it as the touch pedal would; lifted, the slider springs back first.
         ui.Press(cockpit.Accelslider.GameObject, car.accelenter, () =>
@@ -113,7 +104,7 @@ public static partial class CockpitCanvasBuilder
         });
 
         var slideBrake = ui.Element("SlidePedal2", canvas, BottomRight, new(-380f, 250f), new(110f, 380f));
-        cockpit.Brakeslider = ui.Slider("Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, GearSwich.BrakeSliderMax, false, SliderDirection.BottomToTop, out var brakeHandle);
+        cockpit.Brakeslider = Slider(ui, "Brakeslider", slideBrake.Transform, new(110f, 380f), 0f, GearSwich.BrakeSliderMax, false, SliderDirection.BottomToTop, out var brakeHandle);
         car.BrakeBTn2 = ui.Image("BrakeBTn2", brakeHandle, Centre, Vector2.Zero, new(110f, 90f), brakeSprite, Color.White);
         ui.Press(cockpit.Brakeslider.GameObject, car.brakeenter, () =>
         {
@@ -125,7 +116,7 @@ public static partial class CockpitCanvasBuilder
 
         var clutch = ui.Element("CluchiObj", canvas, BottomRight, new(-640f, 150f), new(170f, 130f));
         car.CluchiBTn = ui.Image("CluchiBTn", clutch.Transform, Centre, Vector2.Zero, new(170f, 130f), brakeSprite, new(0.85f, 0.85f, 1f));
-        ui.Label(clutch.Transform, "CLUTCH", 22, new(0f, -85f));
+        Label(ui, clutch.Transform, "CLUTCH", 22, new(0f, -85f));
         ui.Press(clutch.GameObject, car.cluchienter, car.cluchiexit);
         clutch.GameObject.SetActive(false);
 
@@ -133,12 +124,12 @@ public static partial class CockpitCanvasBuilder
         cockpit.CluchiObj = clutch.GameObject;
     }
 
-    private static void BuildGearLever(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
+    private static void BuildGearLever(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
     {
         // Automatic lever: P at the top, D at the bottom; whole steps 0..3.
         var auto = ui.Element("AutoGearObj", canvas, BottomRight, new(-150f, 640f), new(140f, 340f));
         ui.Image("LeverBack", auto.Transform, Centre, Vector2.Zero, new(140f, 340f), ui.Sprite("LeverBack", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
-        cockpit.slider = ui.Slider("slider", auto.Transform, new(60f, 300f), 0f, 3f, true, SliderDirection.TopToBottom, out var knob);
+        cockpit.slider = Slider(ui, "slider", auto.Transform, new(60f, 300f), 0f, 3f, true, SliderDirection.TopToBottom, out var knob);
         ui.Image("Knob", knob, Centre, Vector2.Zero, new(90f, 60f), ui.Sprite("Knob", () => SpriteKit.Panel(new(0.12f, 0.12f, 0.13f), new(0.7f, 0.7f, 0.74f), corner: 20)), Color.White);
         string[] letters = ["P", "R", "N", "D"];
         var texts = new Text[4];
@@ -149,16 +140,16 @@ public static partial class CockpitCanvasBuilder
 
         (cockpit.textp, cockpit.textr, cockpit.textn, cockpit.textd) = (texts[0], texts[1], texts[2], texts[3]);
         cockpit.AutoGearObj = auto.GameObject;
-        cockpit.pointer7 = ui.Pointer("pointer7", auto.Transform, new(-150f, -112f));
-        cockpit.pointer8 = ui.Pointer("pointer8", auto.Transform, new(-150f, 112f));
-        cockpit.pointer9 = ui.Pointer("pointer9", auto.Transform, new(0f, 210f));
-        cockpit.GearMessage = ui.Bubble("GearMessage", auto.Transform, new(-330f, 0f), "Hold the brake to shift");
+        cockpit.pointer7 = Pointer(ui, "pointer7", auto.Transform, new(-150f, -112f));
+        cockpit.pointer8 = Pointer(ui, "pointer8", auto.Transform, new(-150f, 112f));
+        cockpit.pointer9 = Pointer(ui, "pointer9", auto.Transform, new(0f, 210f));
+        cockpit.GearMessage = Bubble(ui, "GearMessage", auto.Transform, new(-330f, 0f), "Hold the brake to shift");
         cockpit.GearMessage.SetActive(false);
 
         BuildGearStick(ui, canvas, car, cockpit);
     }
 
-    private static void BuildGauges(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
+    private static void BuildGauges(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
     {
         // Speed: a dial at the bottom centre with the number in it.
         var dial = ui.Image("speedbackobj", canvas, BottomCentre, new(0f, 130f), new(230f, 230f), ui.Sprite("Dial", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.85f), new(0.85f, 0.85f, 0.9f))), Color.White);
@@ -211,8 +202,8 @@ public static partial class CockpitCanvasBuilder
         interaction.GasbarUI = lamp;
         car.FuelBar = fuel;
 
-        var low = ui.Bubble("FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
-        var low2 = ui.Bubble("FuelLow2", canvas, new(-346f, 60f), "LOW BATTERY");
+        var low = Bubble(ui, "FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
+        var low2 = Bubble(ui, "FuelLow2", canvas, new(-346f, 60f), "LOW BATTERY");
         (car.FuelLow, car.FuelLowImg, car.FuelLow2, car.FuelLowImg2) = (low, low.GetComponent<Image>(), low2, low2.GetComponent<Image>());
         low.SetActive(false);
         low2.SetActive(false);
@@ -221,7 +212,7 @@ public static partial class CockpitCanvasBuilder
         car.GasBtnCar = refuel;
     }
 
-    private static void BuildSwitches(Ui ui, Transform canvas, GearSwich c)
+    private static void BuildSwitches(ScreenKit ui, Transform canvas, GearSwich c)
     {
         var off = new Color(0.25f, 0.26f, 0.3f, 0.9f);
         var rim = new Color(0.75f, 0.76f, 0.8f);
@@ -265,7 +256,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>The guide line, score and timer, and the examiner's hint markers by the controls they point at.</summary>
-    private static void BuildGuides(Ui ui, Transform canvas, GearSwich c)
+    private static void BuildGuides(ScreenKit ui, Transform canvas, GearSwich c)
     {
         c.helptext = ui.Text("helptext", canvas, TopCentre, new(0f, -165f), new(1200f, 60f), "", 34, TextAnchor.MiddleCenter);
         c.scoretext = ui.Text("scoretext", canvas, TopRight, new(-200f, -165f), new(300f, 50f), "100", 40, TextAnchor.MiddleRight);
@@ -286,7 +277,7 @@ public static partial class CockpitCanvasBuilder
         var names = new[] { "pointer1", "pointer2", "pointer3", "pointer4", "pointer5", "pointer6", "pointer10", "pointer11", "pointer12" };
         for (var i = 0; i < markers.Length; i++)
         {
-            var marker = ui.Pointer(names[i], canvas, markers[i].At, markers[i].Anchor);
+            var marker = Pointer(ui, names[i], canvas, markers[i].At, markers[i].Anchor);
             markers[i].Link(marker);
         }
 
@@ -294,7 +285,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>The part and boost buttons of the models, the hover buttons and the tuning panel, all hidden until set up.</summary>
-    private static void BuildButtonPanels(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    private static void BuildButtonPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
         var parts = ui.Element("Buttons1", canvas, LeftMiddle, new(180f, 120f), new(120f, 400f)).GameObject;
         var boosts = ui.Element("Buttons2", canvas, RightMiddle, new(-320f, 60f), new(120f, 120f)).GameObject;
@@ -364,7 +355,7 @@ public static partial class CockpitCanvasBuilder
             var (name, label, min, max, value, whole, link) = sliders[i];
             var row = ui.Element(name + "Row", tuning.Transform, Centre, new(60f, 190f - i * 95f), new(520f, 50f));
             ui.Text(name + "Label", row.Transform, Centre, new(-400f, 0f), new(220f, 50f), label, 30, TextAnchor.MiddleRight);
-            var slider = ui.Slider(name, row.Transform, new(520f, 40f), min, max, whole, SliderDirection.LeftToRight, out _);
+            var slider = Slider(ui, name, row.Transform, new(520f, 40f), min, max, whole, SliderDirection.LeftToRight, out _);
             slider.SetValueWithoutNotify(value);
             link(slider);
         }
@@ -373,7 +364,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>The penalty panel, the pause menu, the stage picker, maps, fades and the other panels the set-up switches.</summary>
-    private static void BuildPanels(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    private static void BuildPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
         var texts = new Text?[Math.Max(122, ExamTexts.Max(t => t.Number) + 1)];
         var list = ui.Element("ExamTexts", canvas, Centre, Vector2.Zero, new(10f, 10f)).GameObject;
@@ -431,7 +422,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>The colour palette; the car and the cockpit read the paint colours from its swatch images.</summary>
-    private static void BuildPalette(Ui ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
+    private static void BuildPalette(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
         var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 140f), new(1000f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
         var swatches = new Image?[Swatches.Length];
@@ -446,133 +437,29 @@ public static partial class CockpitCanvasBuilder
         palette.GameObject.SetActive(false);
     }
 
-    /// <summary>Makes screen elements and caches the pictures they share.</summary>
-    private sealed class Ui(World world)
+    private static void Label(ScreenKit ui, Transform parent, string value, int fontSize, Vector2 position) =>
+        ui.Text("Label", parent, Centre, position, new(240f, 40f), value, fontSize, TextAnchor.MiddleCenter);
+
+    /// <summary>A speech-bubble hint with a line of text.</summary>
+    private static GameObject Bubble(ScreenKit ui, string name, Transform parent, Vector2 position, string value) =>
+        ui.PlatedLabel(name, parent, Centre, position, new(420f, 70f), ui.Sprite("Bubble", () => SpriteKit.Panel(new(0.95f, 0.85f, 0.2f, 0.92f), new(0.3f, 0.25f, 0.05f))), value, 26, new(0.1f, 0.1f, 0.1f));
+
+    /// <summary>An examiner's hint marker, hidden until a step points at its control.</summary>
+    private static GameObject Pointer(ScreenKit ui, string name, Transform parent, Vector2 position, Vector2? anchor = null)
     {
-        public World World => world;
+        var image = ui.Image(name, parent, anchor ?? Centre, position, new(60f, 60f), ui.Sprite("Pointer", () => SpriteKit.Arrow(new(1f, 0.85f, 0.1f), true)), Color.White);
+        image.RaycastTarget = false;
+        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        image.GameObject.SetActive(false);
+        return image.GameObject;
+    }
 
-        private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-
-        public Sprite Sprite(string key, Func<Sprite> make)
-        {
-            if (!sprites.TryGetValue(key, out var sprite))
-            {
-                sprite = make();
-                sprites[key] = sprite;
-            }
-
-            return sprite;
-        }
-
-        public Sprite Wheel(WheelPicture picture) => Sprite("Wheel" + picture, () => SpriteKit.SteeringWheel(picture, "Wheel" + picture));
-
-        public RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-        {
-            var rect = world.Ui.CreateElement(name, parent);
-            rect.AnchorMin = anchor;
-            rect.AnchorMax = anchor;
-            rect.Pivot = new(0.5f, 0.5f);
-            rect.SizeDelta = size;
-            rect.AnchoredPosition = position;
-            return rect;
-        }
-
-        public Image Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color colour)
-        {
-            var image = Element(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
-            image.Sprite = sprite;
-            image.Color = colour;
-            return image;
-        }
-
-        public Text Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, TextAnchor alignment)
-        {
-            var text = Element(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
-            text.Value = value;
-            text.FontSize = fontSize;
-            text.Alignment = alignment;
-            text.Color = Ink;
-            text.RaycastTarget = false;
-            return text;
-        }
-
-        public void Label(Transform parent, string value, int fontSize, Vector2 position) =>
-            Text("Label", parent, Centre, position, new(240f, 40f), value, fontSize, TextAnchor.MiddleCenter);
-
-        /// <summary>A round switch: its image shows the off sprite and a click calls the operation.</summary>
-        public Image Switch(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite? sprite, string label, Action operation)
-        {
-            var image = Image(name, parent, anchor, position, new(size, size), sprite, Color.White);
-            image.GameObject.AddComponent<Button>().OnClick.AddListener(operation);
-            if (label.Length > 0)
-            {
-                Text("Label", image.Transform, Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 22, TextAnchor.MiddleCenter);
-            }
-
-            return image;
-        }
-
-        public GameObject RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string label, Color colour, Action? operation)
-        {
-            var image = Image(name, parent, anchor, position, new(size, size), Sprite("Round", () => SpriteKit.Disc(Color.White, new(0.85f, 0.85f, 0.88f))), colour);
-            var button = image.GameObject.AddComponent<Button>();
-            if (operation is not null)
-            {
-                button.OnClick.AddListener(operation);
-            }
-
-            Text("Label", image.Transform, Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 24, TextAnchor.MiddleCenter);
-            return image.GameObject;
-        }
-
-        /// <summary>A speech-bubble hint with a line of text.</summary>
-        public GameObject Bubble(string name, Transform parent, Vector2 position, string value)
-        {
-            var image = Image(name, parent, Centre, position, new(420f, 70f), Sprite("Bubble", () => SpriteKit.Panel(new(0.95f, 0.85f, 0.2f, 0.92f), new(0.3f, 0.25f, 0.05f))), Color.White);
-            var text = Text("Text", image.Transform, Centre, Vector2.Zero, new(400f, 60f), value, 26, TextAnchor.MiddleCenter);
-            text.Color = new(0.1f, 0.1f, 0.1f);
-            return image.GameObject;
-        }
-
-        /// <summary>An examiner's hint marker, hidden until a step points at its control.</summary>
-        public GameObject Pointer(string name, Transform parent, Vector2 position, Vector2? anchor = null)
-        {
-            var image = Image(name, parent, anchor ?? Centre, position, new(60f, 60f), Sprite("Pointer", () => SpriteKit.Arrow(new(1f, 0.85f, 0.1f), true)), Color.White);
-            image.RaycastTarget = false;
-            image.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-            image.GameObject.SetActive(false);
-            return image.GameObject;
-        }
-
-        public Slider Slider(string name, Transform parent, Vector2 size, float min, float max, bool whole, SliderDirection direction, out Transform handle)
-        {
-            var track = Image(name, parent, Centre, Vector2.Zero, size, null, new(0.1f, 0.1f, 0.12f, 0.7f));
-            var slider = track.GameObject.AddComponent<Slider>();
-            slider.Direction = direction;
-            slider.MinValue = min;
-            slider.MaxValue = max;
-            slider.WholeNumbers = whole;
-            var area = Element("Handle Slide Area", track.Transform, Centre, Vector2.Zero, size);
-            var knob = Element("Handle", area.Transform, Centre, Vector2.Zero, new(size.X, size.X));
-            slider.HandleRect = knob;
-            slider.TargetGraphic = track;
-            handle = knob.Transform;
-            return slider;
-        }
-
-        /// <summary>Calls one operation when a finger goes down on the object and another when it lifts.</summary>
-        public void Press(GameObject target, Action? down, Action? up)
-        {
-            var trigger = target.GetComponent<EventTrigger>() ?? target.AddComponent<EventTrigger>();
-            if (down is not null)
-            {
-                trigger.AddListener(EventTriggerType.PointerDown, _ => down());
-            }
-
-            if (up is not null)
-            {
-                trigger.AddListener(EventTriggerType.PointerUp, _ => up());
-            }
-        }
+    /// <summary>A slider on a dark track of the given size at the parent's centre, its handle as wide as the track.</summary>
+    private static Slider Slider(ScreenKit ui, string name, Transform parent, Vector2 size, float min, float max, bool whole, SliderDirection direction, out Transform handle)
+    {
+        var track = ui.Image(name, parent, Centre, Vector2.Zero, size, null, new(0.1f, 0.1f, 0.12f, 0.7f));
+        var slider = ui.Slider(track, min, max, whole, direction, new(size.X, size.X));
+        handle = slider.HandleRect!.Transform;
+        return slider;
     }
 }

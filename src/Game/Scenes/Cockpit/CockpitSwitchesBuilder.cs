@@ -4,6 +4,7 @@ using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
+using static DrivingExam.Game.Scenes.Anchors;
 
 namespace DrivingExam.Game.Scenes;
 
@@ -15,26 +16,23 @@ namespace DrivingExam.Game.Scenes;
 /// </summary>
 internal static class CockpitSwitchesBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-
     /// <summary>How far the wipers swing across the glass.</summary>
     private const float WiperSwing = -95f;
 
     public static void Build(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
     {
+        var ui = new ScreenKit(world, Color.White);
         var sounds = CockpitSounds.Clips;
         BuildCockpitSounds(world, cockpit, sounds);
         BuildStartSources(world, cockpit, sounds);
         BuildStartLooks(world, car, cockpit);
-        BuildBelt(world, cockpit);
+        BuildBelt(ui, cockpit);
         BuildWiperAnimation(world, car);
         BuildTyreSmoke(world, carObject, cockpit);
-        BuildSpeedometer(world, car, cockpit);
+        BuildSpeedometer(ui, car, cockpit);
         BuildParkingSensors(world, car, cockpit, sounds);
         BuildRefuelling(world, car, cockpit, interaction, sounds);
-        BuildButtons(world, cockpit);
+        BuildButtons(ui, cockpit);
         BuildReversingView(world, carObject, cockpit);
     }
 
@@ -131,20 +129,20 @@ internal static class CockpitSwitchesBuilder
     /// The belt under the guide line: two strap halves that slide together into the buckle when fastened and apart
     /// when opened, each shown for the few seconds after the switch.
     /// </summary>
-    private static void BuildBelt(World world, GearSwich c)
+    private static void BuildBelt(ScreenKit ui, GearSwich c)
     {
-        var panel = Element(world, "BeltPicture", c.CanvasUP!.Transform, Centre, new(0f, 330f), new(260f, 60f));
+        var panel = ui.Element("BeltPicture", c.CanvasUP!.Transform, Centre, new(0f, 330f), new(260f, 60f));
         var fastened = new Color(0.25f, 0.8f, 0.35f);
         var open = new Color(0.95f, 0.3f, 0.2f);
-        (c.safebeltL, c.safebeltLAni) = Strap(world, panel, "safebeltL", fastened, -90f, -30f);
-        (c.safebeltR, c.safebeltRAni) = Strap(world, panel, "safebeltR", fastened, 90f, 30f);
-        (c.safebeltL2, c.safebeltL2Ani) = Strap(world, panel, "safebeltL2", open, -30f, -90f);
-        (c.safebeltR2, c.safebeltR2Ani) = Strap(world, panel, "safebeltR2", open, 30f, 90f);
+        (c.safebeltL, c.safebeltLAni) = Strap(ui, panel, "safebeltL", fastened, -90f, -30f);
+        (c.safebeltR, c.safebeltRAni) = Strap(ui, panel, "safebeltR", fastened, 90f, 30f);
+        (c.safebeltL2, c.safebeltL2Ani) = Strap(ui, panel, "safebeltL2", open, -30f, -90f);
+        (c.safebeltR2, c.safebeltR2Ani) = Strap(ui, panel, "safebeltR2", open, 30f, 90f);
     }
 
-    private static (GameObject Strap, Animator Animator) Strap(World world, RectTransform panel, string name, Color colour, float from, float to)
+    private static (GameObject Strap, Animator Animator) Strap(ScreenKit ui, RectTransform panel, string name, Color colour, float from, float to)
     {
-        var strap = Element(world, name, panel.Transform, Centre, new(to, 0f), new(110f, 26f));
+        var strap = ui.Element(name, panel.Transform, Centre, new(to, 0f), new(110f, 26f));
         var image = strap.GameObject.AddComponent<Image>();
         image.Color = colour;
         image.RaycastTarget = false;
@@ -193,15 +191,15 @@ internal static class CockpitSwitchesBuilder
     }
 
     /// <summary>A needle over the speed dial, from the lower left at rest round to the lower right at full scale.</summary>
-    private static void BuildSpeedometer(World world, CarControleScriptAndroid car, GearSwich c)
+    private static void BuildSpeedometer(ScreenKit ui, CarControleScriptAndroid car, GearSwich c)
     {
         if (!c.speedbackobj.IsAlive())
         {
             return;
         }
 
-        var pivot = Element(world, "SpeedNeedle", c.speedbackobj.Transform, Centre, Vector2.Zero, new(10f, 10f));
-        var needle = Element(world, "Needle", pivot.Transform, Centre, new(-50f, 0f), new(100f, 6f));
+        var pivot = ui.Element("SpeedNeedle", c.speedbackobj.Transform, Centre, Vector2.Zero, new(10f, 10f));
+        var needle = ui.Element("Needle", pivot.Transform, Centre, new(-50f, 0f), new(100f, 6f));
         var image = needle.GameObject.AddComponent<Image>();
         image.Color = new Color(1f, 0.35f, 0.15f);
         image.RaycastTarget = false;
@@ -274,18 +272,18 @@ internal static class CockpitSwitchesBuilder
     }
 
     /// <summary>The interface-hiding button, the tuning panel's opener and its reset, and the shift hint on the lever.</summary>
-    private static void BuildButtons(World world, GearSwich c)
+    private static void BuildButtons(ScreenKit ui, GearSwich c)
     {
         if (c.CanvasCar.IsAlive())
         {
-            RoundButton(world, "HideUiBtn", c.CanvasCar.Transform, TopLeft, new(190f, -70f), 90f, "HIDE", new(0.3f, 0.3f, 0.34f), c.hidenUi);
+            ui.RoundButton("HideUiBtn", c.CanvasCar.Transform, TopLeft, new(190f, -70f), 90f, "HIDE", new(0.3f, 0.3f, 0.34f), c.hidenUi);
         }
 
         if (c.CanvasUP.IsAlive() && c.Buttons4.IsAlive())
         {
             var tuning = c.Buttons4;
-            RoundButton(world, "TuningBtn", c.CanvasUP.Transform, TopRight, new(-200f, -190f), 90f, "TUNE", new(0.45f, 0.35f, 0.15f), () => tuning.SetActive(!tuning.ActiveSelf));
-            RoundButton(world, "TireResetBtn", tuning.Transform, Centre, new(355f, -222f), 70f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+            ui.RoundButton("TuningBtn", c.CanvasUP.Transform, TopRight, new(-200f, -190f), 90f, "TUNE", new(0.45f, 0.35f, 0.15f), () => tuning.SetActive(!tuning.ActiveSelf));
+            ui.RoundButton("TireResetBtn", tuning.Transform, Centre, new(355f, -222f), 70f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
             var knob = SpriteKit.Disc(new(0.85f, 0.85f, 0.9f), Color.White, name: "TuningKnob");
             foreach (var slider in (Slider?[])[c.TireSliderF1, c.TireSliderR1, c.TireSliderWD, c.TireSliderHi, c.TireSliderSM])
             {
@@ -304,30 +302,5 @@ internal static class CockpitSwitchesBuilder
             var trigger = c.slider.GetComponent<EventTrigger>() ?? c.slider.GameObject.AddComponent<EventTrigger>();
             trigger.AddListener(EventTriggerType.PointerDown, _ => c.GearMsg());
         }
-    }
-
-    private static void RoundButton(World world, string name, Transform parent, Vector2 anchor, Vector2 position, float size, string label, Color colour, Action operation)
-    {
-        var rect = Element(world, name, parent, anchor, position, new(size, size));
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = SpriteKit.Disc(Color.White, new(0.85f, 0.85f, 0.88f), name: name);
-        image.Color = colour;
-        rect.GameObject.AddComponent<Button>().OnClick.AddListener(operation);
-        var text = Element(world, "Label", rect.Transform, Centre, Vector2.Zero, new(size, 40f)).GameObject.AddComponent<Text>();
-        text.Value = label;
-        text.FontSize = 24;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-    }
-
-    private static RectTransform Element(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = world.Ui.CreateElement(name, parent);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
     }
 }

@@ -9,6 +9,17 @@ internal readonly record struct Section(float Z, float Y0, float Y1, float W0, f
 /// <summary>The solid shapes the scene builders make cars, kerbs and buildings of.</summary>
 internal static class ShapeKit
 {
+    /// <summary>An object showing one mesh in a lit colour of its own, placed in its parent (or the scene) and scaled.</summary>
+    public static GameObject Solid(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, Transform? parent = null)
+    {
+        var go = world.CreateObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Lit, name) { Color = color };
+        return go;
+    }
+
     /// <summary>
     /// A six-faced block from its eight corners: bottom then top, each rear-left, rear-right, front-right, front-left.
     /// Faces are flat-shaded and face outwards.
