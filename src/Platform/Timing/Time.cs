@@ -6,10 +6,17 @@ namespace DrivingExam.Platform;
 /// </summary>
 public sealed class Time
 {
+    // A stall may owe more steps than this; the rest of its time is dropped rather than run in a burst.
+    private const int MaxFixedStepsPerFrame = 8;
+
     private readonly Log log;
     private float timeScale = 1f;
     private float fixedDeltaTime = 0.02f;
     private int targetFrameRate = 60;
+    private float maximumDeltaTime = 1f / 3f;
+    private int fixedStepsThisFrame;
+    private double droppedSinceWarning;
+    private double nextDropWarning;
 
     internal Time(Log log)
     {
@@ -67,8 +74,21 @@ public sealed class Time
         }
     }
 
-    /// <summary>Longest scaled frame the clock accepts, so a stall does not run a burst of fixed steps.</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    /// <summary>Longest frame the clock accepts, so a stall does not run a burst of fixed steps (0.001 to 1 s).</summary>
+    public float MaximumDeltaTime
+    {
+        get => maximumDeltaTime;
+        set
+        {
+            if (!(value >= 0.001f && value <= 1f))
+            {
+                log.Error($"Maximum frame time must be between 0.001 and 1 s: {value}");
+                return;
+            }
+
+            maximumDeltaTime = value;
+        }
+    }
 
     public float GameTime => (float)GameTimePrecise;
 
@@ -104,11 +124,12 @@ public sealed class Time
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTimePrecise += unscaledDelta;
-        FrameDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * timeScale;
+        FrameDeltaTime = MathF.Min(unscaledDelta, maximumDeltaTime) * timeScale;
         GameTimePrecise += FrameDeltaTime;
+        fixedStepsThisFrame = 0;
     }
 
-    /// <summary>True when another fixed step fits in the game time of this frame.</summary>
+    /// <summary>True when another fixed step fits in the game time of this frame, up to eight a frame.</summary>
     internal bool TryBeginFixedStep()
     {
         if (FixedTimePrecise + fixedDeltaTime > GameTimePrecise + 1e-7)
@@ -116,8 +137,28 @@ public sealed class Time
             return false;
         }
 
+        if (fixedStepsThisFrame == MaxFixedStepsPerFrame)
+        {
+            DropBacklog();
+            return false;
+        }
+
+        fixedStepsThisFrame++;
         FixedTimePrecise += fixedDeltaTime;
         InFixedStep = true;
         return true;
+    }
+
+    private void DropBacklog()
+    {
+        var steps = Math.Floor((GameTimePrecise + 1e-7 - FixedTimePrecise) / fixedDeltaTime);
+        FixedTimePrecise += steps * fixedDeltaTime;
+        droppedSinceWarning += steps * fixedDeltaTime;
+        if (UnscaledTimePrecise >= nextDropWarning)
+        {
+            log.Warning($"Fixed steps fell behind: {droppedSinceWarning:0.###} s of game time dropped (at most {MaxFixedStepsPerFrame} steps a frame)");
+            droppedSinceWarning = 0;
+            nextDropWarning = UnscaledTimePrecise + 1.0;
+        }
     }
 }
