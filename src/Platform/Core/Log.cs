@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace DrivingExam.Platform;
 
 public enum LogLevel
@@ -10,14 +12,18 @@ public enum LogLevel
 public readonly record struct LogLine(LogLevel Level, string Text);
 
 /// <summary>
-/// The world's log. Every line is kept so tests can read what the game reported;
-/// a sink (the console on the desktop) may be attached to see them live.
+/// The world's log. The latest <see cref="Capacity"/> lines are kept so tests can read what the game reported;
+/// a sink (the console on the desktop) may be attached to see every line live.
 /// </summary>
 public sealed class Log
 {
-    private readonly List<LogLine> lines = new();
+    /// <summary>Lines kept; older ones give way, so a fault repeating for hours cannot fill the memory.</summary>
+    public const int Capacity = 4096;
+
+    private readonly LineRing lines = new(Capacity);
     private readonly HashSet<string> onceKeys = new();
 
+    /// <summary>The kept lines, oldest first.</summary>
     public IReadOnlyList<LogLine> Lines => lines;
 
     public LogLevel MinimumSinkLevel { get; set; } = LogLevel.Info;
@@ -50,5 +56,39 @@ public sealed class Log
         {
             Sink?.Invoke(line);
         }
+    }
+
+    private sealed class LineRing(int capacity) : IReadOnlyList<LogLine>
+    {
+        private readonly LogLine[] items = new LogLine[capacity];
+        private int start;
+
+        public int Count { get; private set; }
+
+        public LogLine this[int index] =>
+            (uint)index < (uint)Count ? items[(start + index) % items.Length] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Add(LogLine line)
+        {
+            if (Count < items.Length)
+            {
+                items[(start + Count++) % items.Length] = line;
+            }
+            else
+            {
+                items[start] = line;
+                start = (start + 1) % items.Length;
+            }
+        }
+
+        public IEnumerator<LogLine> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                yield return this[i];
+            }
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -310,6 +310,7 @@ public sealed partial class World
             lateUpdaters.RemoveAll(b => b.IsDestroyed);
             DelayedCalls.DropDestroyedOwners();
             Routines.DropDestroyedOwners();
+            faults.DropDestroyedOwners();
         }
     }
 
@@ -423,7 +424,7 @@ public sealed partial class World
     internal void ReportException(Behaviour owner, Exception e)
     {
         var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-        Log.Error($"{owner.GetType().Name} on '{owner.GameObject.Name}': {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+        faults.Report(owner, $"{owner.GetType().Name} on '{owner.GameObject.Name}'", inner);
         if (ThrowOnComponentException)
         {
             ExceptionDispatchInfo.Capture(inner).Throw();

@@ -62,7 +62,7 @@ public sealed partial class World
 
     internal void ReportServiceException(string source, Exception e)
     {
-        Log.Error($"{source}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        faults.Report(source, source, e);
         if (ThrowOnComponentException)
         {
             ExceptionDispatchInfo.Capture(e).Throw();

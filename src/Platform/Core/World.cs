@@ -10,6 +10,7 @@ public sealed partial class World : IDisposable
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    private readonly FaultLog faults;
     private long nextOrder;
     private int busyDepth;
 
@@ -19,6 +20,7 @@ public sealed partial class World : IDisposable
         ThrowOnComponentException = options.ThrowOnComponentException;
         Log = new Log();
         Time = new Time(Log);
+        faults = new FaultLog(Log, Time);
         Random = new GameRandom(options.Seed);
         Layers = new Layers();
         Templates = new Templates();
