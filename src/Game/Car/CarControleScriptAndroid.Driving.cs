@@ -86,9 +86,6 @@ public partial class CarControleScriptAndroid
 
     public Vector3 LocalAcceleration { get; set; }
 
-    // The cockpit's key and lever as the current step or pedal handler read them; -1 while there is no lever.
-    private float lever = -1f;
-
     /// <summary>
     /// The frame step: pedals to brake and motor torque, the speed, the steering, the visible wheels and the manual
     /// gearbox. Steps before the speed see the previous frame's speed, the steering and the torques this frame's.
@@ -100,7 +97,6 @@ public partial class CarControleScriptAndroid
             return;
         }
 
-        ReadCockpit();
         if (imt2 is not { SceneChk: SceneMode.CourseTest })
         {
             FuelStep();
@@ -169,22 +165,19 @@ public partial class CarControleScriptAndroid
     /// <summary>The game's speed from a rigid-body speed in metres per second: three times it, ties to the even whole number.</summary>
     public static float SpeedOf(float metresPerSecond) => MathF.Round(metresPerSecond * 3f, MidpointRounding.ToEven);
 
-    private bool EngineOn { get; set; }
+    private bool EngineOn => imt2 is { keyswnum: 1 };
 
-    private bool LeverIs(float position) => lever == position;
+    /// <summary>Where the cockpit's gear lever stands; -1 while there is no lever.</summary>
+    private float Lever => imt2?.slider is { } s && s.IsAlive() ? s.Value : -1f;
 
-    private void ReadCockpit()
-    {
-        EngineOn = imt2 is { keyswnum: 1 };
-        lever = imt2?.slider is { } s && s.IsAlive() ? s.Value : -1f;
-    }
+    private bool LeverIs(float position) => Lever == position;
 
-    private bool WheelsReady => wheelFL.IsAlive() && wheelFR.IsAlive() && wheelRL.IsAlive() && wheelRR.IsAlive();
+    private bool WheelsReady => Wheels.AllAlive;
 
     /// <summary>Braking the truck or the bus to a crawl with the engine on presses the clutch.</summary>
     private void AutoClutch()
     {
-        if (CarNumber.IsManual(SaveData) && breakon == 1 && EngineOn && currentSpeed <= 10f && cluchon == 0)
+        if (CarNumber.IsManual(SaveData) && breakon == 1 && EngineOn && currentSpeed <= ClutchCreepSpeed && cluchon == 0)
         {
             cluchienter();
         }
@@ -234,23 +227,15 @@ public partial class CarControleScriptAndroid
 
         if (breakon == 1)
         {
-            wheelFL!.BrakeTorque += BrakeRampPerFrame;
-            wheelFR!.BrakeTorque += BrakeRampPerFrame;
-            wheelRL!.BrakeTorque += BrakeRampPerFrame;
-            wheelRR!.BrakeTorque += BrakeRampPerFrame;
+            foreach (var wheel in Wheels)
+            {
+                wheel.BrakeTorque += BrakeRampPerFrame;
+            }
         }
         else
         {
-            SetBrakes(brakePower);
+            SetBrakeTorque(brakePower);
         }
-    }
-
-    private void SetBrakes(float torque)
-    {
-        wheelFL!.BrakeTorque = torque;
-        wheelFR!.BrakeTorque = torque;
-        wheelRL!.BrakeTorque = torque;
-        wheelRR!.BrakeTorque = torque;
     }
 
     /// <summary>A hard stop from speed flashes the brake lamps of the models that have the flashing.</summary>
@@ -275,7 +260,7 @@ public partial class CarControleScriptAndroid
             MotorCo += MotorCoRampPerFrame;
         }
 
-        if ((MotorInputTouch == 0.1f || MotorInputTouch == -0.07f) && (LeverIs(GearPosition.D) || LeverIs(GearPosition.R)))
+        if ((MotorInputTouch == CoastInput || MotorInputTouch == ReverseCoastInput) && (LeverIs(GearPosition.D) || LeverIs(GearPosition.R)))
         {
             MotorCo = CoastingMotorCo;
         }
@@ -378,7 +363,7 @@ public partial class CarControleScriptAndroid
 
         maxTorqueCal = AutomaticTorque(currentSpeed, top, maxTorque);
         var t = MotorCo * MotorInputTouch * maxTorqueCal;
-        if (SaveData < CarNumber.G70)
+        if (!CarNumber.HasTunedChassis(SaveData))
         {
             SetMotors(t, t, t, t);
             return;

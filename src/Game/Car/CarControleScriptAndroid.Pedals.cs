@@ -19,7 +19,7 @@ public partial class CarControleScriptAndroid
     /// <summary>Spoilers of nitro-engaged models rise as air brakes at this speed or more.</summary>
     public const float AirBrakeSpeed = 60f;
 
-    /// <summary>The truck or the bus creeps on the clutch in gear 1 or 2 at this speed or less.</summary>
+    /// <summary>The crawl of the truck and the bus: braking to it presses the clutch, and the clutch creeps in gear 1 or 2 at it or less.</summary>
     public const float ClutchCreepSpeed = 10f;
 
     private bool ParkingBrakeReleased => imt2 is { sidegearswnum: 1 };
@@ -28,7 +28,6 @@ public partial class CarControleScriptAndroid
     public virtual void accelenter()
     {
         brakeexit();
-        ReadCockpit();
         if (SaveData is >= CarNumber.G70 and <= CarNumber.Mustang)
         {
             TireWD = World.Prefs.GetInt(PrefKeys.TireWD(SaveData));
@@ -66,7 +65,6 @@ public partial class CarControleScriptAndroid
     /// <summary>The accelerator let go: the flames go, and in D or R the car coasts.</summary>
     public virtual void accelexit()
     {
-        ReadCockpit();
         NAccelenter = 0;
         if (HasBackfire(SaveData))
         {
@@ -144,7 +142,6 @@ public partial class CarControleScriptAndroid
             cluchiexit();
         }
 
-        ReadCockpit();
         if (NitroChk == 1 && SpoilerUp == 1 && AirBrake() is (var animator, _, var down))
         {
             if (animator.IsAlive())
@@ -171,7 +168,6 @@ public partial class CarControleScriptAndroid
 
         imt2.breakon = 0;
         imt2.updategear();
-        ReadCockpit();
         if (LeverIs(GearPosition.D))
         {
             EnableLever(true);
@@ -202,7 +198,6 @@ public partial class CarControleScriptAndroid
     /// <summary>The clutch pressed; in gear 1 or 2 at a crawl the truck or the bus creeps on it.</summary>
     public virtual void cluchienter()
     {
-        ReadCockpit();
         cluchon = 1;
         SliderTBack2.SetActiveIfAlive(false);
         SetRed(CluchiBTn, PedalHeldRed);
@@ -216,7 +211,6 @@ public partial class CarControleScriptAndroid
     /// <summary>The clutch let go; the cockpit applies the lever and the truck or the bus shows its lamps for it.</summary>
     public virtual void cluchiexit()
     {
-        ReadCockpit();
         cluchon = 0;
         SliderTBack2.SetActiveIfAlive(true);
         if (ClutchCreeps())
@@ -228,7 +222,6 @@ public partial class CarControleScriptAndroid
         if (imt2.IsAlive())
         {
             imt2.updategear();
-            ReadCockpit();
         }
 
         if (CarNumber.IsManual(SaveData))

@@ -6,9 +6,6 @@ namespace DrivingExam.Game.CockpitExam;
 
 public partial class GearSwich
 {
-    /// <summary>The red channel of the accelerator's image while the pedal is held.</summary>
-    public const float PedalHeldRed = 0.3f;
-
     /// <summary>The brake torque of each wheel while the parking brake is being applied with the engine on.</summary>
     private const float ParkingBrakeTorque = 8000f;
 
@@ -30,7 +27,7 @@ public partial class GearSwich
             car.MotorInputTouch = 0f;
             if (keyswnum == 1)
             {
-                SetWheelBrakes(car, ParkingBrakeTorque);
+                car.SetBrakeTorque(ParkingBrakeTorque);
             }
 
             sidegearswnum = 0;
@@ -47,7 +44,7 @@ public partial class GearSwich
             sidegearswnum = 1;
             pointer3.SetActiveIfAlive(false);
             updategear();
-            SetWheelBrakes(car, 0f);
+            car.SetBrakeTorque(0f);
             if (AcceleratorHeld(car) && LeverAt(GearPosition.D))
             {
                 car.accelenter();
@@ -77,7 +74,7 @@ public partial class GearSwich
                 car.brakePower = 0f;
                 car.MotorCo = 0.8f;
                 car.gearRwork = 1;
-                car.MotorInputTouch = manual ? 0f : -0.07f;
+                car.MotorInputTouch = manual ? 0f : CarControleScriptAndroid.ReverseCoastInput;
                 break;
             case (int)GearPosition.N:
                 car.MotorInputTouch = 0f;
@@ -89,23 +86,12 @@ public partial class GearSwich
                 car.gearRwork = 0;
                 car.MotorCo = 0.8f;
                 SetPointers(false, pointer7, pointer9, pointer92);
-                car.MotorInputTouch = manual ? 0f : 0.1f;
+                car.MotorInputTouch = manual ? 0f : CarControleScriptAndroid.CoastInput;
                 break;
         }
     }
 
     private bool LeverAt(float position) => slider.IsAlive() && slider.Value == position;
 
-    private static bool AcceleratorHeld(CarControleScriptAndroid car) => car.AccelBTn.IsAlive() && car.AccelBTn.Color.R == PedalHeldRed;
-
-    private static void SetWheelBrakes(CarControleScriptAndroid car, float torque)
-    {
-        foreach (var wheel in (WheelCollider?[])[car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR])
-        {
-            if (wheel.IsAlive())
-            {
-                wheel.BrakeTorque = torque;
-            }
-        }
-    }
+    private static bool AcceleratorHeld(CarControleScriptAndroid car) => car.AccelBTn.IsAlive() && car.AccelBTn.Color.R == CarControleScriptAndroid.PedalHeldRed;
 }

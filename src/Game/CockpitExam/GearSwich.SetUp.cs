@@ -280,7 +280,7 @@ public partial class GearSwich
         }
         else
         {
-            SaveDataTireSM = 0.2f;
+            SaveDataTireSM = DefaultSmokeOpacity;
         }
 
         if (keyobject.IsAlive())

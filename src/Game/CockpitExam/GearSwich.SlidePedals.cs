@@ -29,7 +29,7 @@ public partial class GearSwich
         }
 
         var position = Brakeslider.Value;
-        SetWheelBrakes(imt, position == BrakeSliderMax ? FullSlideBrakeTorque : position * SlideBrakeTorquePerStep);
+        imt.SetBrakeTorque(position == BrakeSliderMax ? FullSlideBrakeTorque : position * SlideBrakeTorquePerStep);
     }
 
     /// <summary>The accelerator slider moved: the brake slider drops back and, with the parking brake off, D or R drives by it.</summary>

@@ -25,8 +25,7 @@ public partial class GearSwich
         var stiffness = TireSliderF1.Value;
 
         // Each side copies its front wheel's curve, so the two sides keep their own extremum and asymptote.
-        CopyGrip(imt.wheelFR, stiffness, imt.wheelFR, imt.wheelRR);
-        CopyGrip(imt.wheelFL, stiffness, imt.wheelFL, imt.wheelRL);
+        imt.CopySidewaysGrip(stiffness, bySide: true);
         World.Prefs.SetFloat(PrefKeys.TireF(SaveData2), stiffness);
     }
 
@@ -103,15 +102,7 @@ public partial class GearSwich
         if (imt.IsAlive())
         {
             imt.speedFactorN = ResetSteering;
-            foreach (var wheel in (WheelCollider?[])[imt.wheelFL, imt.wheelFR, imt.wheelRL, imt.wheelRR])
-            {
-                if (wheel.IsAlive())
-                {
-                    var grip = wheel.SidewaysFriction;
-                    grip.Stiffness = ResetGrip;
-                    wheel.SidewaysFriction = grip;
-                }
-            }
+            imt.SetSidewaysStiffness(ResetGrip);
         }
 
         SetSlider(TireSliderHi, ResetSuspension);
@@ -157,11 +148,11 @@ public partial class GearSwich
         }
 
         var opacity = DefaultSmokeOpacity;
-        if (SaveData2 is >= CarNumber.G70 and <= CarNumber.Mustang)
+        if (CarNumber.HasTunedChassis(SaveData2))
         {
             if (TireSliderF1.IsAlive())
             {
-                CopyGrip(imt.wheelFR, TireSliderF1.Value, imt.wheelFL, imt.wheelFR, imt.wheelRL, imt.wheelRR);
+                imt.CopySidewaysGrip(TireSliderF1.Value, bySide: false);
             }
 
             if (TireSliderHi.IsAlive())
@@ -178,38 +169,11 @@ public partial class GearSwich
 
     private Material? SmokeMaterial() => TireSmoke?.GetComponent<Renderer>()?.Material;
 
-    /// <summary>The source wheel's sideways curve with a new stiffness, put on the given wheels.</summary>
-    private static void CopyGrip(WheelCollider? source, float stiffness, params WheelCollider?[] wheels)
-    {
-        if (!source.IsAlive())
-        {
-            return;
-        }
-
-        var grip = source.SidewaysFriction;
-        grip.Stiffness = stiffness;
-        foreach (var wheel in wheels)
-        {
-            if (wheel.IsAlive())
-            {
-                wheel.SidewaysFriction = grip;
-            }
-        }
-    }
-
     private void SetSuspension(float distance)
     {
-        if (!imt.IsAlive())
+        if (imt.IsAlive())
         {
-            return;
-        }
-
-        foreach (var wheel in (WheelCollider?[])[imt.wheelFL, imt.wheelFR, imt.wheelRL, imt.wheelRR])
-        {
-            if (wheel.IsAlive())
-            {
-                wheel.SuspensionDistance = distance;
-            }
+            imt.SetSuspensionDistance(distance);
         }
     }
 

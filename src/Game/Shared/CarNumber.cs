@@ -53,6 +53,12 @@ public static class CarNumber
 
     public static bool IsElectric(int car) => car is Tesla or N74;
 
+    /// <summary>
+    /// Cars 17 to 24: their tuning reaches the car itself, the tyres' grip, the suspension and the drive layout's torque
+    /// split (car 11 is tuned on the sliders and in the stored keys only).
+    /// </summary>
+    public static bool HasTunedChassis(int car) => car is >= G70 and <= Mustang;
+
     /// <summary>Car 16 drives on the body, wheels and geometry of model 15.</summary>
     public static int BodyModel(int car) => car == VenenoRs ? Veneno : car;
 }
