@@ -15,7 +15,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     // The stream's callback carries no context, and the audio device is one per process anyway.
     private static SoftwareMixer? activeMixer;
 
+    // Frames a synthesised stream is fed at a time (46 ms); Raylib keeps two such buffers queued.
+    private const int StreamChunkFrames = 2048;
+
     private readonly SoftwareMixer mixer = new(SampleRate);
+    private readonly Dictionary<long, (AudioStream Stream, IAudioStreamSource Source)> streams = new();
+    private readonly float[] chunk = new float[StreamChunkFrames];
     private AudioStream stream;
     private bool open;
 
@@ -72,11 +77,48 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
     }
 
+    public void StartStream(long id, IAudioStreamSource source)
+    {
+        if (!open || streams.ContainsKey(id))
+        {
+            return;
+        }
+
+        Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(StreamChunkFrames);
+        var synth = Raylib_cs.Raylib.LoadAudioStream(SampleRate, 32, 1);
+        Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(0);
+        streams[id] = (synth, source);
+        Feed(synth, source);
+        Raylib_cs.Raylib.PlayAudioStream(synth);
+    }
+
+    public void StopStream(long id)
+    {
+        if (streams.Remove(id, out var entry))
+        {
+            Raylib_cs.Raylib.StopAudioStream(entry.Stream);
+            Raylib_cs.Raylib.UnloadAudioStream(entry.Stream);
+        }
+    }
+
+    public void PumpStreams(float realSeconds)
+    {
+        foreach (var (synth, source) in streams.Values)
+        {
+            Feed(synth, source);
+        }
+    }
+
     public void Dispose()
     {
         if (!open)
         {
             return;
+        }
+
+        foreach (var id in streams.Keys.ToArray())
+        {
+            StopStream(id);
         }
 
         open = false;
@@ -86,6 +128,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (activeMixer == mixer)
         {
             activeMixer = null;
+        }
+    }
+
+    /// <summary>Fills every buffer the stream has played out.</summary>
+    private void Feed(AudioStream synth, IAudioStreamSource source)
+    {
+        while (Raylib_cs.Raylib.IsAudioStreamProcessed(synth))
+        {
+            chunk.AsSpan().Clear();
+            source.Render(chunk, SampleRate);
+            fixed (float* data = chunk)
+            {
+                Raylib_cs.Raylib.UpdateAudioStream(synth, data, StreamChunkFrames);
+            }
         }
     }
 

@@ -49,6 +49,8 @@ public sealed partial class RaylibRenderer
         lines.Clear();
         particleRenderers.Clear();
         texts.Clear();
+        skidmarks.Clear();
+        ForgetSkidmarks();
     }
 
     private void CollectEffect(Renderer renderer)
@@ -63,6 +65,9 @@ public sealed partial class RaylibRenderer
                 break;
             case ParticleSystemRenderer p when p.System is { ParticleCount: > 0 }:
                 particleRenderers.Add(p);
+                break;
+            case SkidmarkRenderer marks:
+                CollectSkidmarks(marks);
                 break;
             case TextMesh { Text.Length: > 0 } t:
                 Fonts.Require(t.Text);

@@ -149,6 +149,8 @@ public sealed partial class RaylibRenderer
             }
         }
 
+        // On the ground, under smoke and other see-through things.
+        DrawSkidmarks(viewProjection, mask);
         DrawTransparent(camera, viewProjection, frustum, mask);
         shader.End();
         DrawTexts(camera, mask);

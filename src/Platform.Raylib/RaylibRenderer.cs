@@ -114,6 +114,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         disposed = true;
         stream.Dispose();
         DisposeBatches();
+        foreach (var buffer in skidmarkBuffers.Values)
+        {
+            buffer.Gpu.Dispose();
+        }
+
         meshes.Dispose();
         textures.Dispose();
         Fonts.Dispose();

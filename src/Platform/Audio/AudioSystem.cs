@@ -128,6 +128,23 @@ public sealed class AudioSystem : IDisposable
         voice.StartedAt = world.Time.UnscaledTimePrecise;
     }
 
+    /// <summary>Starts a stream that the device pulls from the source; answers its id for <see cref="StopStream"/>.</summary>
+    internal long StartStream(IAudioStreamSource source)
+    {
+        var id = nextVoice++;
+        Device.StartStream(id, source);
+        return id;
+    }
+
+    internal void StopStream(long stream) => Device.StopStream(stream);
+
+    /// <summary>The world's output gain now: the listener's volume, the mixer and the global pause.</summary>
+    internal float OutputGain => Paused ? 0f : Volume * Mixer.Gain;
+
+    /// <summary>How much of a sound at a point the listener hears, by distance alone; 1 without a listener.</summary>
+    internal float Rolloff(Vector3 position, float minDistance, float maxDistance) =>
+        Listener is { } listener ? AudioSpatial.Rolloff(Vector3.Distance(listener.Transform.Position, position), minDistance, MathF.Max(minDistance, maxDistance)) : 1f;
+
     internal void AddListener(AudioListener listener)
     {
         listeners.Remove(listener);
@@ -163,6 +180,8 @@ public sealed class AudioSystem : IDisposable
                 }
             }
         }
+
+        Device.PumpStreams(realDelta);
     }
 
     private void StepSource(AudioSource source, AudioListener? listener, float realDelta, float gameDelta, float outputGain)

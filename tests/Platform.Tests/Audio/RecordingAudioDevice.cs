@@ -31,5 +31,15 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public void Stop(long voice) => Voices.Remove(voice);
 
+    public Dictionary<long, IAudioStreamSource> Streams { get; } = new();
+
+    public void StartStream(long stream, IAudioStreamSource source) => Streams[stream] = source;
+
+    public void StopStream(long stream) => Streams.Remove(stream);
+
+    public void PumpStreams(float realSeconds)
+    {
+    }
+
     public void Dispose() => Disposed = true;
 }
