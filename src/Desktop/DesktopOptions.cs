@@ -1,5 +1,6 @@
 using System.Globalization;
 using DrivingExam.Platform;
+using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Desktop;
 
@@ -17,14 +18,17 @@ public sealed record DesktopOptions
 
         Options:
           --scene NAME        start in the scene NAME instead of the hub
-          --pref KEY=VALUE    set a preference before the game starts; VALUE is stored as an int
-                              when it reads as one, else as a float ("0.5"), else as text;
+          --pref KEY=VALUE    use VALUE for a preference in this run only (it is never saved);
+                              VALUE must fit the type the game reads for KEY (a whole number
+                              for "carnum", a number for "TireF17", text for "Language2");
                               may be given more than once
           --profile NAME      the player profile whose preferences are used (default "default");
                               letters, digits, '-' and '_' only
-          --fps N             target frame rate, 1 to 1000 (the game runs at 60 or 120)
+          --fps N             frame rate of the whole run, 1 to 1000, over the game's own
+                              60 or 120 ("FPSActive", which stays as the player set it)
           --frames N          quit after N frames (N >= 1)
-          --screenshot FILE   save the last frame as a PNG image in FILE
+          --screenshot FILE   save the last frame as a PNG image in FILE (ending in .png, in a
+                              folder that exists)
           --help              show this text and quit
         """;
 
@@ -34,7 +38,7 @@ public sealed record DesktopOptions
 
     public string Profile { get; init; } = FilePreferences.DefaultProfile;
 
-    /// <summary>Null when not given: the game's own frame-rate setting decides.</summary>
+    /// <summary>Null when not given: the game's own frame-rate setting decides; given, it holds for the whole run.</summary>
     public int? Fps { get; init; }
 
     /// <summary>Null when not given: run until the window is closed.</summary>
@@ -45,12 +49,18 @@ public sealed record DesktopOptions
     /// <summary>--help was given: print <see cref="Usage"/> and exit with 0.</summary>
     public bool ShowHelp { get; init; }
 
-    /// <summary>Sets every --pref value, in the order given (a later one for the same key wins).</summary>
-    public void ApplyPrefs(IPreferences prefs)
+    /// <summary>The player's store as this run sees it: the --pref values over it, never saved into it.</summary>
+    public IPreferences WithOverrides(IPreferences store) => new OverriddenPreferences(store, Prefs);
+
+    /// <summary>
+    /// Before each frame: --fps sets the world's target frame rate, over whatever the game set (the cockpit sets
+    /// 60 or 120 from "FPSActive" at its set-up), so the window and the game code agree on one rate.
+    /// </summary>
+    public void ApplyFrameRate(World world)
     {
-        foreach (var pref in Prefs)
+        if (Fps is { } fps)
         {
-            pref.ApplyTo(prefs);
+            world.Time.TargetFrameRate = fps;
         }
     }
 
@@ -102,7 +112,11 @@ public sealed record DesktopOptions
                         break;
                     }
 
-                    prefs.Add(PrefOverride.FromText(value[..equals], value[(equals + 1)..]));
+                    if (PrefOverride.FromText(value[..equals], value[(equals + 1)..], out error) is { } pref)
+                    {
+                        prefs.Add(pref);
+                    }
+
                     break;
                 case "--profile":
                     error = FilePreferences.ProfileNameProblem(value);
@@ -117,7 +131,7 @@ public sealed record DesktopOptions
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot":
-                    error = value.Length == 0 ? "--screenshot needs a file name" : null;
+                    error = ScreenshotProblem(value);
                     options = options with { Screenshot = value };
                     break;
             }
@@ -129,6 +143,22 @@ public sealed record DesktopOptions
         }
 
         return DesktopParseResult.Success(options with { Prefs = prefs });
+    }
+
+    private static string? ScreenshotProblem(string file)
+    {
+        if (file.Length == 0)
+        {
+            return "--screenshot needs a file name";
+        }
+
+        if (!file.EndsWith(RaylibRenderer.ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes a PNG image: the file name must end in {RaylibRenderer.ScreenshotExtension}, got '{file}'";
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        return folder is null || Directory.Exists(folder) ? null : $"--screenshot: the folder {folder} does not exist";
     }
 
     private static string? ReadInt(string option, string text, int min, int max, out int value)

@@ -1,11 +1,14 @@
 using System.Globalization;
-using DrivingExam.Platform;
+using DrivingExam.Game.Shared;
 
 namespace DrivingExam.Desktop;
 
 /// <summary>A preference given on the command line (--pref KEY=VALUE), typed the way the game will read it.</summary>
 public sealed record PrefOverride
 {
+    private const NumberStyles IntStyle = NumberStyles.AllowLeadingSign;
+    private const NumberStyles FloatStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
     private PrefOverride(string key, object value)
     {
         Key = key;
@@ -18,40 +21,43 @@ public sealed record PrefOverride
     public object Value { get; }
 
     /// <summary>
-    /// Types the text: an int when it reads as one, else a float, else the text itself
-    /// (both read with the invariant culture, so "0.5" means the same on every machine).
+    /// Types the text as the game reads the key (numbers with the invariant culture, so "0.5" means the same on
+    /// every machine); null with the reason when it does not fit. A key the game does not read is an int when the
+    /// text reads as one, else a float, else the text itself.
     /// </summary>
-    public static PrefOverride FromText(string key, string text)
+    public static PrefOverride? FromText(string key, string text, out string? error)
     {
-        const NumberStyles IntStyle = NumberStyles.AllowLeadingSign;
-        const NumberStyles FloatStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
-        if (int.TryParse(text, IntStyle, CultureInfo.InvariantCulture, out var i))
+        error = null;
+        var type = PrefKeys.TypeOf(key);
+        if (type == typeof(string))
+        {
+            return new PrefOverride(key, text);
+        }
+
+        if (type != typeof(float) && int.TryParse(text, IntStyle, CultureInfo.InvariantCulture, out var i))
         {
             return new PrefOverride(key, i);
         }
 
-        // "NaN", "Infinity" and overflowing numbers stay text: no setting means those.
-        if (float.TryParse(text, FloatStyle, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))
+        // "NaN", "Infinity" and overflowing numbers are no number: no setting means those.
+        var isFloat = float.TryParse(text, FloatStyle, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f);
+        if (type == typeof(int))
+        {
+            error = $"--pref {key} needs a whole number, got '{text}'";
+            return null;
+        }
+
+        if (isFloat)
         {
             return new PrefOverride(key, f);
         }
 
-        return new PrefOverride(key, text);
-    }
-
-    public void ApplyTo(IPreferences prefs)
-    {
-        switch (Value)
+        if (type == typeof(float))
         {
-            case int i:
-                prefs.SetInt(Key, i);
-                break;
-            case float f:
-                prefs.SetFloat(Key, f);
-                break;
-            case string s:
-                prefs.SetString(Key, s);
-                break;
+            error = $"--pref {key} needs a number, got '{text}'";
+            return null;
         }
+
+        return new PrefOverride(key, text);
     }
 }

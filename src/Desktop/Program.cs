@@ -32,8 +32,7 @@ if (options.Scene is { } sceneName && !SceneExists(sceneName))
 
 // The store opens before the world, so it logs through a log of its own to the same console.
 var prefsLog = new Log { Sink = Print };
-var prefs = FilePreferences.ForProfile(options.Profile, prefsLog);
-options.ApplyPrefs(prefs);
+var prefs = options.WithOverrides(FilePreferences.ForProfile(options.Profile, prefsLog));
 
 RaylibRenderer renderer;
 try
@@ -71,8 +70,9 @@ using (renderer)
     var frames = 0;
     while (!world.QuitRequested && !renderer.CloseRequested && (options.Frames is not { } limit || frames < limit))
     {
-        // --fps holds the rate; otherwise it follows the game's own setting as that changes.
-        renderer.FrameRateLimit = options.Fps ?? world.Time.TargetFrameRate;
+        // The window paces itself by the world's rate: --fps when given, else the game's own setting as that changes.
+        options.ApplyFrameRate(world);
+        renderer.FrameRateLimit = world.Time.TargetFrameRate;
         var now = clock.Elapsed;
         var dt = frames == 0 ? 1f / renderer.FrameRateLimit : (float)(now - last).TotalSeconds;
         last = now;

@@ -13,13 +13,16 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Glyphs are rasterised at this size and scaled to the size asked for.</summary>
     public const int BaseSize = 48;
 
-    private static readonly string[] Candidates =
+    /// <summary>Fonts with Hangul, best first.</summary>
+    public static readonly IReadOnlyList<string> HangulFonts =
     [
         "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
         "/usr/share/fonts/truetype/nanum/NanumBarunGothic.ttf",
         "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
+
+    // Latin and more, but no Hangul: better than Raylib's own font when no Hangul font is there.
+    private const string FallbackFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     private readonly SortedSet<int> codepoints = new();
     private readonly string? path;
@@ -28,8 +31,16 @@ public sealed class FontLibrary : IDisposable
     private bool stale = true;
 
     public FontLibrary()
+        : this(HangulFonts)
     {
-        path = Candidates.FirstOrDefault(File.Exists);
+    }
+
+    /// <summary>A library that looks for Hangul in the given font files.</summary>
+    public FontLibrary(IReadOnlyList<string> hangulFonts)
+    {
+        path = hangulFonts.FirstOrDefault(File.Exists);
+        HasHangul = path is not null;
+        path ??= File.Exists(FallbackFont) ? FallbackFont : null;
         for (var c = 32; c < 127; c++)
         {
             codepoints.Add(c);
@@ -38,6 +49,13 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>The file the glyphs come from, or null when Raylib's built-in font serves.</summary>
     public string? FontPath => path;
+
+    /// <summary>Whether Hangul can be drawn; without it every Korean text is blank.</summary>
+    public bool HasHangul { get; }
+
+    /// <summary>What to tell the player when no Hangul font is installed, or null.</summary>
+    public string? MissingHangulWarning =>
+        HasHangul ? null : "No font with Hangul is installed, so Korean text is blank: apt-get install fonts-nanum";
 
     /// <summary>The font with every glyph asked for so far.</summary>
     public Raylib_cs.Font Font

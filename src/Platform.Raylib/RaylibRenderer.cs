@@ -20,16 +20,24 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private bool verticalSync;
     private bool disposed;
 
+    /// <summary>Screenshots are PNG files, and their names end so.</summary>
+    public const string ScreenshotExtension = ".png";
+
     /// <summary>Opens a resizable window; Escape is left to the game.</summary>
     /// <exception cref="InvalidOperationException">No window or no OpenGL 3.3 could be had.</exception>
     public RaylibRenderer(int width, int height, string title)
     {
+        if (X11Display.Problem() is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?)");
+            throw new InvalidOperationException("the window could not be opened: it needs OpenGL 3.3 (Mesa's libgl1-mesa-dri and libglx-mesa0 give it)");
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
@@ -59,7 +67,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the world's present state again, without a frame step, and saves the picture as a PNG file.</summary>
+    /// <summary>Draws the world's present state again, without a frame step, and saves the picture as a PNG file in a folder that exists.</summary>
     public bool SaveScreenshot(World world, string path)
     {
         screenshotPath = Path.GetFullPath(path);
@@ -78,6 +86,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (Fonts.MissingHangulWarning is { } warning)
+        {
+            world.Log.Once("fonts:hangul", LogLevel.Warning, warning);
+        }
+
         world.Rendering.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         ApplyResolutionRequest(world);
         ApplyVerticalSync(world.Rendering.Quality.VSyncCount > 0);
@@ -171,10 +184,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var image = Rl.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
+            // Raylib picks the format by the name, so only a .png name is handed to it.
+            if (!path.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase))
             {
-                Directory.CreateDirectory(folder);
+                world.Log.Error($"Screenshot not written: {path} does not end in {ScreenshotExtension}");
+                return false;
             }
 
             if (Rl.ExportImage(image, path))

@@ -51,22 +51,25 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData("carnum=17", 17)]
     [InlineData("CarGift3=-5", -5)]
+    [InlineData("CarGift=17", 17)]
+    [InlineData("TireWD20=2", 2)]
     [InlineData("TireF17=0.3", 0.3f)]
+    [InlineData("TireF17=2", 2f)]
     [InlineData("Handle17=-1.5e2", -150f)]
+    [InlineData("Language2=ko-KR", "ko-KR")]
+    [InlineData("Language2=5", "5")]
     [InlineData("big=3000000000", 3e9f)]
-    [InlineData("Language=ko", "ko")]
     [InlineData("nick=a=b", "a=b")]
     [InlineData("empty=", "")]
     [InlineData("spaced= 5", " 5")]
     [InlineData("grouped=1,000", "1,000")]
     [InlineData("odd=NaN", "NaN")]
     [InlineData("huge=1e999", "1e999")]
-    public void PrefValueIsStoredWithTheTypeItReadsAs(string pref, object expected)
+    public void PrefValueIsReadWithTheTypeTheGameReadsForItsKey(string pref, object expected)
     {
-        var prefs = new MemoryPreferences();
         var key = pref[..pref.IndexOf('=')];
 
-        Parsed("--pref", pref).ApplyPrefs(prefs);
+        var prefs = Parsed("--pref", pref).WithOverrides(new MemoryPreferences());
 
         switch (expected)
         {
@@ -86,13 +89,28 @@ public sealed class DesktopOptionsTests
     [Fact]
     public void PrefsApplyInOrderSoTheLastForAKeyWins()
     {
-        var prefs = new MemoryPreferences();
+        var prefs = Parsed("--pref", "carnum=3", "--pref", "SceneCheck=2", "--pref", "carnum=7").WithOverrides(new MemoryPreferences());
 
-        Parsed("--pref", "carnum=3", "--pref", "SceneCheck=2", "--pref", "carnum=Bus").ApplyPrefs(prefs);
-
-        Assert.Equal("Bus", prefs.GetString("carnum"));
-        Assert.Equal(0, prefs.GetInt("carnum"));
+        Assert.Equal(7, prefs.GetInt("carnum"));
         Assert.Equal(2, prefs.GetInt("SceneCheck"));
+    }
+
+    [Fact]
+    public void PrefsAreForThisRunOnlyUntilTheGameWritesTheKeyItself()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("carnum", 22);
+        store.SetInt("SceneCheck", 2);
+        var prefs = Parsed("--pref", "carnum=5", "--pref", "SceneCheck=4").WithOverrides(store);
+
+        Assert.Equal(5, prefs.GetInt("carnum"));
+        prefs.SetInt("SceneCheck", 1);
+        prefs.Save();
+
+        Assert.Equal(22, store.GetInt("carnum"));
+        Assert.Equal(1, store.GetInt("SceneCheck"));
+        Assert.Equal(1, prefs.GetInt("SceneCheck"));
+        Assert.Equal(5, prefs.GetInt("carnum"));
     }
 
     [Theory]
@@ -112,6 +130,16 @@ public sealed class DesktopOptionsTests
     [InlineData("--frames needs a whole number of at least 1, got '-5'", "--frames", "-5")]
     [InlineData("--frames needs a whole number of at least 1, got '99999999999'", "--frames", "99999999999")]
     [InlineData("--screenshot needs a file name", "--screenshot", "")]
+    [InlineData("--screenshot writes a PNG image: the file name must end in .png, got '/tmp/shot.jpg'", "--screenshot", "/tmp/shot.jpg")]
+    [InlineData("--screenshot writes a PNG image: the file name must end in .png, got '/tmp/shot'", "--screenshot", "/tmp/shot")]
+    [InlineData("--screenshot: the folder /nonexistent/shots does not exist", "--screenshot", "/nonexistent/shots/shot.png")]
+    [InlineData("--pref carnum needs a whole number, got 'abc'", "--pref", "carnum=abc")]
+    [InlineData("--pref carnum needs a whole number, got '1.5'", "--pref", "carnum=1.5")]
+    [InlineData("--pref carnum needs a whole number, got ''", "--pref", "carnum=")]
+    [InlineData("--pref carcolnum12 needs a whole number, got 'red'", "--pref", "carcolnum12=red")]
+    [InlineData("--pref CarGift18H needs a whole number, got '99999999999'", "--pref", "CarGift18H=99999999999")]
+    [InlineData("--pref TireF17 needs a number, got 'grippy'", "--pref", "TireF17=grippy")]
+    [InlineData("--pref TireSM20 needs a number, got 'NaN'", "--pref", "TireSM20=NaN")]
     [InlineData("--fps is given more than once", "--fps", "60", "--fps", "120")]
     public void BadArgumentsAreRefusedWithOneLineReason(string reason, params string[] args)
     {

@@ -51,6 +51,47 @@ public static class PrefKeys
     public const string NaviNumChk = "NaviNumChk";
     public const string SoundNum = "SoundNum";
 
+    private static readonly HashSet<string> StringKeys = [Language2];
+
+    private static readonly HashSet<string> IntKeys =
+    [
+        CarNum, SceneCheck, FerrariCol, FreePosition, BtnNum, FreeJuhang1, FreeJuhang2, CarGiftPrefix, CarGift18H, GodNum, Star,
+        AudioActive, PersonActive, FPSActive, NitroActive, DamageActive, NaviActive, CameraFarActive, PedalChk,
+        Language, Language3, FirstTimeOpening, GraphicsQuality, XResolution, YResolution,
+        DisconnectChk, Sunglass, NaviNumChk, SoundNum,
+    ];
+
+    // Keys followed by a number, and the type of their values.
+    private static readonly (string Prefix, Type Type)[] NumberedKeys =
+    [
+        (CarColNumPrefix, typeof(int)), (CarGiftPrefix, typeof(int)), (TireWDPrefix, typeof(int)),
+        (TireFPrefix, typeof(float)), (HandlePrefix, typeof(float)), (TireHiPrefix, typeof(float)), (TireSMPrefix, typeof(float)),
+    ];
+
+    /// <summary>The type the game reads the key's value as (int, float or string), or null for a key it does not read.</summary>
+    public static Type? TypeOf(string key)
+    {
+        if (IntKeys.Contains(key))
+        {
+            return typeof(int);
+        }
+
+        if (StringKeys.Contains(key))
+        {
+            return typeof(string);
+        }
+
+        foreach (var (prefix, type) in NumberedKeys)
+        {
+            if (key.Length > prefix.Length && key.StartsWith(prefix, StringComparison.Ordinal) && key.AsSpan(prefix.Length).IndexOfAnyExceptInRange('0', '9') < 0)
+            {
+                return type;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>"carcolnum" followed by the car number: the paint index of that car.</summary>
     public static string CarColNum(int car) => CarColNumPrefix + car.ToString(CultureInfo.InvariantCulture);
 
