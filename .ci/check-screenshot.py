@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
-"""Fails unless FILE is a readable 8-bit PNG that shows more than one colour.
+"""Fails unless FILE is a readable 8-bit PNG whose 3D view shows a picture.
 
-A window that opened but drew nothing leaves a single flat colour, so that counts as a failure.
+A window that opened but drew nothing leaves a single flat colour. A frame whose 3D drawing failed still has its
+screens (a title, buttons) over a flat background, so the middle of the picture, where the 3D scene shows and the
+screens leave room, must hold a picture too: several colours, none of them covering nearly all of it.
 Only the standard library is used: the machine has no imaging package.
 """
 import struct
@@ -10,6 +12,13 @@ import zlib
 
 CHANNELS = {0: 1, 2: 3, 4: 2, 6: 4}  # grey, RGB, grey+alpha, RGBA
 COLOUR_CHANNELS = {0: 1, 2: 3, 4: 1, 6: 3}  # alpha does not make a flat picture varied
+
+# The middle of the picture, as fractions of its width and height: the 3D scene fills it in every scene,
+# while titles, dashboards, pedals and the speedometer sit round the edges.
+SCENE_REGION = (0.25, 0.30, 0.75, 0.75)
+# Colours are counted coarsely (16 levels a channel), so noise and shading of one surface count as one.
+MIN_SCENE_COLOURS = 4
+MAX_SHARE_OF_ONE_COLOUR = 0.95
 
 
 def fail(message):
@@ -108,15 +117,33 @@ def main():
     if len(raw) != height * (1 + width * bpp):
         fail("the image data is shorter or longer than the picture")
 
+    colours = COLOUR_CHANNELS[colour_type]
+    left, top, right, bottom = (int(SCENE_REGION[0] * width), int(SCENE_REGION[1] * height),
+                                int(SCENE_REGION[2] * width), int(SCENE_REGION[3] * height))
     first = None
-    for row in unfilter(raw, width, height, bpp):
+    flat = True
+    counts = {}
+    for y, row in enumerate(unfilter(raw, width, height, bpp)):
         if first is None:
-            first = row[:bpp]
-        for c in range(COLOUR_CHANNELS[colour_type]):
-            if row[c::bpp] != bytes([first[c]]) * width:
-                print(f"{path}: {width}x{height}, more than one colour")
-                return
-    fail(f"{path}: {width}x{height}, a single flat colour {tuple(first[:COLOUR_CHANNELS[colour_type]])}")
+            first = bytes(row[:colours])
+        if flat and any(row[c::bpp] != bytes([first[c]]) * width for c in range(colours)):
+            flat = False
+        if top <= y < bottom:
+            for x in range(left, right):
+                pixel = row[x * bpp:x * bpp + colours]
+                key = bytes(v >> 4 for v in pixel)
+                counts[key] = counts.get(key, 0) + 1
+    if flat:
+        fail(f"{path}: {width}x{height}, a single flat colour {tuple(first)}")
+
+    pixels = sum(counts.values())
+    if pixels == 0:
+        fail(f"{path}: {width}x{height} is too small to hold a 3D view")
+    share = max(counts.values()) / pixels
+    if len(counts) < MIN_SCENE_COLOURS or share > MAX_SHARE_OF_ONE_COLOUR:
+        fail(f"{path}: {width}x{height}, the 3D view is flat: {len(counts)} colours in the middle of the picture, "
+             f"one of them covering {share:.0%}")
+    print(f"{path}: {width}x{height}, a 3D view of {len(counts)} colours, none covering more than {share:.0%}")
 
 
 main()
