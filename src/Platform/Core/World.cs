@@ -281,7 +281,26 @@ public sealed partial class World : IDisposable
         }
     }
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * Time.TargetFrameRate));
+    /// <summary>
+    /// Runs frames at the target frame rate until that much time has passed on the clock, however the rate changes
+    /// meanwhile (a scene that sets 120 frames a second runs twice the frames). The time is unscaled, so a game
+    /// frozen at time scale 0 still gets to the end.
+    /// </summary>
+    public void RunSeconds(float seconds)
+    {
+        if (!float.IsFinite(seconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A run needs a finite time");
+        }
+
+        var end = Time.UnscaledTimePrecise + seconds;
+
+        // Half a frame's slack: the frame that would overshoot the end by more than it is not run.
+        while (!QuitRequested && Time.UnscaledTimePrecise + 0.5 / Time.TargetFrameRate < end)
+        {
+            Step(1f / Time.TargetFrameRate);
+        }
+    }
 
     /// <summary>Runs frames until the condition holds or the time runs out; answers whether it held.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
