@@ -10,7 +10,7 @@ public sealed class NetPlayer
         IsLocal = isLocal;
     }
 
-    public int ActorNumber { get; }
+    public int ActorNumber { get; internal set; }
 
     public string NickName { get; internal set; }
 

@@ -54,4 +54,18 @@ public sealed class PlayerProperties : IReadOnlyDictionary<string, object>
     internal void Set(string key, int value) => values[key] = value;
 
     internal void Set(string key, string value) => values[key] = value;
+
+    /// <summary>Takes ints and strings; anything else from the network is left out.</summary>
+    internal void Apply(IReadOnlyDictionary<string, object> changed)
+    {
+        foreach (var (key, value) in changed)
+        {
+            if (value is int or string)
+            {
+                values[key] = value;
+            }
+        }
+    }
+
+    internal void Clear() => values.Clear();
 }

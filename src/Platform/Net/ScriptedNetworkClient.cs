@@ -4,22 +4,28 @@ namespace DrivingExam.Platform;
 /// A networking client for tests: the test sets the connection, the room's players with their properties
 /// and the owner of each view. Views whose owner was never set belong to the local player.
 /// </summary>
-public sealed class ScriptedNetworkClient : INetworkClient
+public sealed class ScriptedNetworkClient : NetworkClient
 {
     private readonly List<NetPlayer> players = new();
     private readonly Dictionary<int, int?> owners = new();
-    private int lastViewId;
+    private bool connected;
 
     public ScriptedNetworkClient(string localNickName = "", int localActorNumber = 1)
+        : base(makeTransport: null)
     {
-        LocalPlayer = new NetPlayer(localActorNumber, localNickName, isLocal: true);
+        LocalPlayer.NickName = localNickName;
+        LocalPlayer.ActorNumber = localActorNumber;
     }
 
-    public bool IsConnected { get; set; }
+    public new bool IsConnected
+    {
+        get => connected;
+        set => connected = value;
+    }
 
-    public NetPlayer LocalPlayer { get; }
+    public override IReadOnlyList<NetPlayer> PlayerList => players;
 
-    public IReadOnlyList<NetPlayer> PlayerList => players;
+    protected override bool ConnectedNow => connected;
 
     /// <summary>Puts the local player into the room's list, after those already in it.</summary>
     public NetPlayer JoinLocalPlayer()
@@ -56,7 +62,7 @@ public sealed class ScriptedNetworkClient : INetworkClient
     /// <summary>Makes the player the view's owner; null leaves the view without one.</summary>
     public void SetOwner(NetworkView view, NetPlayer? owner) => owners[view.ViewId] = owner?.ActorNumber;
 
-    public NetPlayer? OwnerOf(NetworkView view)
+    public override NetPlayer? OwnerOf(NetworkView view)
     {
         if (!owners.TryGetValue(view.ViewId, out var actor))
         {
@@ -70,6 +76,4 @@ public sealed class ScriptedNetworkClient : INetworkClient
 
         return players.FirstOrDefault(p => p.ActorNumber == actor);
     }
-
-    public int AllocateViewId() => ++lastViewId;
 }
