@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     private readonly Stack<ContactPair> sparePairs = new();
     private readonly Dictionary<Type, ContactCalls> callsByType = new();
 
+    // The contact usage bits above the four validity bits mark the contacts used in the step's last solve.
+    private const int SolvedContactShift = 4;
+
     private enum ContactEvent
     {
         Enter,
@@ -79,8 +82,10 @@ public sealed partial class PhysicsWorld
         var contacts = jitter.RawData.Contacts;
         for (var i = 0; i < contacts.Length; i++)
         {
+            // A contact counts for the step if it is valid now or the solver worked on it in the step: a fast body that
+            // continuous collision stopped short of what it hit is met in the step it was stopped, at the speed it came in.
             ref var cd = ref contacts[i];
-            var used = cd.UsageMask & ContactData.MaskContactAll;
+            var used = (cd.UsageMask | (cd.UsageMask >> SolvedContactShift)) & ContactData.MaskContactAll;
             if (used == 0 || !shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2) || c1 == c2)
             {
                 continue;

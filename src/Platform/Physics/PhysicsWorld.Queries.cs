@@ -191,7 +191,8 @@ public sealed partial class PhysicsWorld
         queryTriggers = false;
         queryIgnoredBody = body;
         queryCollisionMask = layerCollisionMasks[wheel.GameObject.Layer];
-        var found = jitter.DynamicTree.RayCast(origin, direction, length, acceptProxy, null, out var proxy, out var n, out var lambda);
+        // A mount inside a collider does not stand on it: its surface could be anywhere, and the body's own contacts push it out.
+        var found = jitter.DynamicTree.RayCast(origin, direction, length, acceptProxy, acceptRayHit, out var proxy, out var n, out var lambda);
         queryIgnoredBody = null;
         queryCollisionMask = AllLayers;
         ground = found ? OwnerOf(proxy) : null;

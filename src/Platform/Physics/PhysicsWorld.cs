@@ -23,6 +23,14 @@ public sealed partial class PhysicsWorld
 
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// Above this relative speed (m/s) a pair is swept as well as tested where it stands, so that a fast car cannot pass
+    /// through a thin wall or a kerb between two steps. Slower than this a body moves less than 10 cm in a substep, which
+    /// the contacts found where the bodies stand catch; sweeping slower pairs too would only hold resting bodies a hair
+    /// above what they rest on.
+    /// </summary>
+    private const float ContinuousCollisionSpeed = 10f;
+
     /// <summary>The thinnest a shape is made, in metres.</summary>
     internal const float MinimumExtent = 0.001f;
 
@@ -46,6 +54,7 @@ public sealed partial class PhysicsWorld
             BroadPhaseFilter = new PairFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
             Gravity = new JVector(0f, -9.81f, 0f),
+            CcdVelocityThreshold = ContinuousCollisionSpeed,
         };
         jitter.PreSubStep += BeforeSubstep;
         Array.Fill(layerCollisionMasks, AllLayers);
@@ -147,6 +156,7 @@ public sealed partial class PhysicsWorld
         body.Position = t.Position + t.Rotation.Rotate(rb.CenterOfMassRaw);
         body.AffectedByGravity = rb.UseGravity;
         body.DeactivationThreshold = (0.1f, 0.1f);
+        body.EnableCcd = true;
         ApplyMotionType(rb);
         ApplyDamping(rb);
         rb.SeenVersion = t.Version;

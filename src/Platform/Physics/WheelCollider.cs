@@ -25,6 +25,9 @@ public sealed class WheelCollider : Collider
 
     private const float MaxSpin = 500f;
 
+    // The cosine of the steepest ground a tyre stands on, measured from its suspension axis (60 degrees).
+    private const float MinGroundFacing = 0.5f;
+
     private float radius = 0.5f;
     private float mass = 20f;
     private float wheelDampingRate = 0.25f;
@@ -268,7 +271,9 @@ public sealed class WheelCollider : Collider
         var mount = t.TransformPoint(center);
         var reach = radius + suspensionDistance;
         var inertia = Math.Max(0.5f * mass * radius * radius, 1e-4f);
-        if (!physics.CastWheel(this, rb, mount, -up, reach, out var point, out var normal, out var distance, out var ground) || ground is null)
+        // A face steeper than a tyre can stand on (a kerb's side, a wall) is not ground: the body's collider meets it.
+        if (!physics.CastWheel(this, rb, mount, -up, reach, out var point, out var normal, out var distance, out var ground) || ground is null
+            || Vector3.Dot(up, normal) < MinGroundFacing)
         {
             grounded = false;
             compression = 0f;
@@ -292,7 +297,7 @@ public sealed class WheelCollider : Collider
         var c = suspensionSpring.Damper;
         var m = physics.PointMass(rb, arm, up, s.WheelCount);
         // How fast the ray to the ground shortens: the approach along the ground normal, seen along the tilted suspension.
-        var compressing = -Vector3.Dot(velocity, normal) / Math.Max(Vector3.Dot(up, normal), 0.1f);
+        var compressing = -Vector3.Dot(velocity, normal) / Vector3.Dot(up, normal);
         var weight = rb.Mass * Math.Max(0f, -Vector3.Dot(s.Gravity, up)) / s.WheelCount;
         var stretch = compression - Math.Clamp(suspensionSpring.TargetPosition, 0f, 1f) * suspensionDistance;
         var load = weight + (k * stretch + (k * dt + c) * compressing) / (1f + (k * dt * dt + c * dt) / m);
