@@ -55,6 +55,10 @@ public sealed partial class PhysicsWorld
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
             Gravity = new JVector(0f, -9.81f, 0f),
             CcdVelocityThreshold = ContinuousCollisionSpeed,
+
+            // Contacts and constraints solved in the order they were made, not the order the tree happens to find them,
+            // so the same input gives the same poses in every run.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         jitter.PreSubStep += BeforeSubstep;
         Array.Fill(layerCollisionMasks, AllLayers);
