@@ -1,6 +1,7 @@
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests;
@@ -35,6 +36,27 @@ internal sealed class DrivingScene : IDisposable
         var scene = Load(prefs);
         scene.World.RunFrames(1);
         return scene;
+    }
+
+    /// <summary>The scene started for a car in a mode at 60 or 120 frames a second, with any further preferences.</summary>
+    public static DrivingScene Start(int car, int mode, int fps, Action<IPreferences>? prefs = null) => Start(p =>
+    {
+        p.SetInt(PrefKeys.CarNum, car);
+        p.SetInt(PrefKeys.SceneCheck, mode);
+        p.SetInt(PrefKeys.FPSActive, fps == 60 ? 1 : 0);
+        prefs?.Invoke(p);
+    });
+
+    /// <summary>Runs until the driver is seated and the belt switch is live.</summary>
+    public void WaitSeated() => World.RunUntil(() => Cockpit.beltchk == 1 || Cockpit.PersonBtnOn == 1, 4f);
+
+    /// <summary>The belt fastened, the brake (and on the truck and the bus the clutch) held as the caller holds them, the key turned: the engine runs.</summary>
+    public void StartEngine(Action holdPedals)
+    {
+        Assert.True(World.Ui.Click(Cockpit.safeobject!.GameObject), "the belt switch took no tap");
+        holdPedals();
+        Assert.True(World.Ui.Click(Cockpit.keyobject!.GameObject), "the key took no tap");
+        Assert.Equal(1, Cockpit.keyswnum);
     }
 
     public void Dispose() => World.Dispose();

@@ -30,26 +30,16 @@ internal sealed class Cockpit : IDisposable
     /// <summary>The scene set up for a car and mode, run until the belt switch is live.</summary>
     public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
     {
-        var scene = DrivingScene.Start(p =>
-        {
-            p.SetInt(PrefKeys.CarNum, car);
-            p.SetInt(PrefKeys.SceneCheck, mode);
-            p.SetInt(PrefKeys.FPSActive, 1);
-            prefs?.Invoke(p);
-        });
-        var cockpit = new Cockpit(scene);
-        cockpit.World.RunUntil(() => cockpit.C.beltchk == 1 || cockpit.C.PersonBtnOn == 1, 4f);
-        return cockpit;
+        var scene = DrivingScene.Start(car, mode, 60, prefs);
+        scene.WaitSeated();
+        return new Cockpit(scene);
     }
 
     /// <summary>Seated, belt fastened, brake (and clutch) held and the key turned: the engine runs.</summary>
     public static Cockpit Running(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
     {
         var cockpit = Seated(car, mode, prefs);
-        cockpit.Tap(cockpit.C.safeobject);
-        cockpit.HoldBrake();
-        cockpit.Tap(cockpit.C.keyobject);
-        Assert.Equal(1, cockpit.C.keyswnum);
+        cockpit.Scene.StartEngine(() => cockpit.HoldBrake());
         return cockpit;
     }
 

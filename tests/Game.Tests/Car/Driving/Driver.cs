@@ -33,13 +33,7 @@ internal sealed class Driver : IDisposable
     /// </summary>
     public static Driver Start(int car, int fps, bool onTrack = true, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
     {
-        var scene = DrivingScene.Start(p =>
-        {
-            p.SetInt(PrefKeys.CarNum, car);
-            p.SetInt(PrefKeys.SceneCheck, mode);
-            p.SetInt(PrefKeys.FPSActive, fps == 60 ? 1 : 0);
-            prefs?.Invoke(p);
-        });
+        var scene = DrivingScene.Start(car, mode, fps, prefs);
         var driver = new Driver(scene);
         Assert.Equal(fps, scene.World.Time.TargetFrameRate);
         if (onTrack)
@@ -48,19 +42,19 @@ internal sealed class Driver : IDisposable
             scene.Car.Transform.SetPositionAndRotation(TrackStart + new Vector3(0f, 0.8f, 0f), Quaternion.Identity);
         }
 
-        // Seated and belted, brake (and clutch) held, the key turned and the parking brake let off.
+        // Seated and started with the brake (and clutch) keys held, then the parking brake let off.
         var world = scene.World;
         var cockpit = scene.Cockpit;
-        world.RunUntil(() => cockpit.beltchk == 1 || cockpit.PersonBtnOn == 1, 4f);
-        Assert.True(world.Ui.Click(cockpit.safeobject!.GameObject));
         var manual = CarNumber.IsManual(car);
-        driver.Hold(Key.Z);
-        if (manual)
+        scene.WaitSeated();
+        scene.StartEngine(() =>
         {
-            driver.Hold(Key.C);
-        }
-
-        Assert.True(world.Ui.Click(cockpit.keyobject!.GameObject));
+            driver.Hold(Key.Z);
+            if (manual)
+            {
+                driver.Hold(Key.C);
+            }
+        });
         Assert.True(world.Ui.Click(cockpit.sidegearobject!.GameObject));
         if (manual)
         {
