@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -46,6 +47,33 @@ public sealed class CockpitSetUpTests
         Assert.Equal(bike, c.CanvasBike!.ActiveSelf);
         Assert.Equal(bike, c.BikePack!.ActiveSelf);
         Assert.Equal(bike, c.BikeCamera!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Accent, false, false, 3f)]
+    [InlineData(CarNumber.Bus, false, false, 3f)]
+    [InlineData(CarNumber.LamborAven, true, false, 3f)]
+    [InlineData(CarNumber.R8, true, false, 3f)]
+    [InlineData(CarNumber.K9, false, false, 3f)]
+    [InlineData(CarNumber.LaFerrari, true, false, 3f)]
+    [InlineData(CarNumber.Motorbike, false, false, 3f)]
+    [InlineData(CarNumber.Sorento, false, false, 3f)]
+    [InlineData(CarNumber.VenenoRs, true, false, 3f)]
+    [InlineData(CarNumber.Camaro, true, false, 3f)]
+    [InlineData(CarNumber.Tesla, true, true, 3.25f)]
+    [InlineData(CarNumber.N74, true, true, 3f)]
+    [InlineData(CarNumber.Mustang, true, false, 3f)]
+    public void Each_model_shows_its_driver_key_gauge_and_wheel_size(int number, bool avatar, bool electric, float wheelScale)
+    {
+        using var scene = DrivingScene.Start(number, SceneMode.FreeDriving, 60);
+        var c = scene.Cockpit;
+
+        // A model with a driver seats him first: the pause button waits until he is in.
+        Assert.Equal(!avatar, c.PauseBTn!.ActiveSelf);
+        Assert.Same(electric ? c.keyoff_Elec : c.keyoff, c.keyobject!.Sprite);
+        Assert.Equal(electric, c.ImgGas_3!.ActiveSelf);
+        Assert.Equal(!electric, c.ImgGas_2!.ActiveSelf);
+        Assert.Equal(new Vector2(wheelScale, wheelScale), new Vector2(c.HandleObj!.Transform.LocalScale.X, c.HandleObj.Transform.LocalScale.Y));
     }
 
     public static TheoryData<int, int, int, string?, bool> HoverButtons() => new()

@@ -37,6 +37,25 @@ public sealed class TuningTests
     }
 
     [Fact]
+    public void The_set_up_gives_all_four_tyres_the_front_rights_curve_and_the_slider_copies_each_side_its_own()
+    {
+        // The left front tyre of the Sian's set gets a curve of its own before the scene sets itself up.
+        using var scene = DrivingScene.Load(pr => pr.SetInt(PrefKeys.CarNum, CarNumber.Sian));
+        var left = scene.Car.WheelSet("SianCars")[0]!;
+        var right = scene.Car.WheelSet("SianCars")[1]!.SidewaysFriction.ExtremumValue;
+        left.SidewaysFriction = left.SidewaysFriction with { ExtremumValue = right + 0.5f };
+        scene.World.RunFrames(1);
+        var car = scene.Car;
+        Assert.All([car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR], w => Assert.Equal(right, w!.SidewaysFriction.ExtremumValue));
+
+        car.wheelFL!.SidewaysFriction = car.wheelFL.SidewaysFriction with { ExtremumValue = right + 0.5f };
+        scene.Cockpit.TireSliderF1!.Value = 4f;
+        Assert.Equal(right + 0.5f, car.wheelRL!.SidewaysFriction.ExtremumValue);
+        Assert.Equal(right, car.wheelRR!.SidewaysFriction.ExtremumValue);
+        Assert.All([car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR], w => Assert.Equal(4f, w!.SidewaysFriction.Stiffness));
+    }
+
+    [Fact]
     public void The_stored_values_come_back_in_the_next_scene_and_a_stored_0_counts()
     {
         using var p = Cockpit.Seated(CarNumber.G70, prefs: pr =>

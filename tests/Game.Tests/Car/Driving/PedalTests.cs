@@ -264,7 +264,7 @@ public sealed class PedalTests
         d.Hold(Key.Z);
         Assert.Equal(0, d.Car.cluchon);
         d.World.RunUntil(() => d.Car.cluchon == 1, 5f);
-        Assert.True(d.Car.currentSpeed <= 10f);
+        Assert.InRange(d.Car.currentSpeed, 8f, 10f);
     }
 
     [Fact]
