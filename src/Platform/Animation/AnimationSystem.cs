@@ -9,6 +9,8 @@ public sealed class AnimationSystem
     private readonly World world;
     private readonly List<Animator> animators = new();
     private readonly List<Animation> players = new();
+    private readonly List<Animator> animatorsThisFrame = new();
+    private readonly List<Animation> playersThisFrame = new();
 
     internal AnimationSystem(World world)
     {
@@ -42,7 +44,9 @@ public sealed class AnimationSystem
         var unscaled = MathF.Min(time.UnscaledDeltaTime, time.MaximumDeltaTime);
 
         // A step may enable or disable others (events, IK); work on this frame's set.
-        foreach (var animator in animators.ToArray())
+        animatorsThisFrame.Clear();
+        animatorsThisFrame.AddRange(animators);
+        foreach (var animator in animatorsThisFrame)
         {
             if (!animator.IsActiveAndEnabled)
             {
@@ -59,7 +63,9 @@ public sealed class AnimationSystem
             }
         }
 
-        foreach (var player in players.ToArray())
+        playersThisFrame.Clear();
+        playersThisFrame.AddRange(players);
+        foreach (var player in playersThisFrame)
         {
             if (!player.IsActiveAndEnabled)
             {
@@ -75,5 +81,8 @@ public sealed class AnimationSystem
                 world.ReportException(player, e);
             }
         }
+
+        animatorsThisFrame.Clear();
+        playersThisFrame.Clear();
     }
 }

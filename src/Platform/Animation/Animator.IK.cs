@@ -114,9 +114,10 @@ public sealed partial class Animator
     private void RunIkPass()
     {
         ikHandlers.Clear();
-        foreach (var c in GameObject.Components)
+        var components = GameObject.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b && b != this && b.IsActiveAndEnabled && b.Started && b.TypeInfo.Overrides(nameof(OnAnimatorIK)))
+            if (components[i] is Behaviour b && b != this && b.IsActiveAndEnabled && b.Started && b.TypeInfo.Overrides(nameof(OnAnimatorIK)))
             {
                 ikHandlers.Add(b);
             }

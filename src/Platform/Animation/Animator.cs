@@ -222,8 +222,11 @@ public sealed partial class Animator : Behaviour
             return;
         }
 
-        foreach (var transition in controller.AnyStateTransitions)
+        // Indexed loops: a foreach over these read-only lists would allocate an enumerator every frame.
+        var any = controller.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var transition = any[i];
             if (transition.Destination == current.State && !HasTrigger(transition))
             {
                 continue;
@@ -236,11 +239,12 @@ public sealed partial class Animator : Behaviour
             }
         }
 
-        foreach (var transition in current.State.Transitions)
+        var own = current.State.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (Ready(transition))
+            if (Ready(own[i]))
             {
-                Take(transition);
+                Take(own[i]);
                 return;
             }
         }
@@ -253,9 +257,10 @@ public sealed partial class Animator : Behaviour
             return false;
         }
 
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }
@@ -295,9 +300,10 @@ public sealed partial class Animator : Behaviour
     private void Sample()
     {
         handlers.Clear();
-        foreach (var c in GameObject.Components)
+        var components = GameObject.components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b && b != this && b.TypeInfo.Overrides(nameof(OnAnimatorMove)))
+            if (components[i] is Behaviour b && b != this && b.TypeInfo.Overrides(nameof(OnAnimatorMove)))
             {
                 handlers.Add(b);
             }

@@ -38,24 +38,51 @@ internal static class ClipTimeline
     }
 
     /// <summary>The local times at the ends of each monotonic piece of a step between two running times.</summary>
-    public static IEnumerable<(float From, float To)> Segments(AnimationClip clip, double from, double to)
+    public static SegmentWalk Segments(AnimationClip clip, double from, double to) => new(clip, from, to);
+
+    /// <summary>The pieces of one step, walked by foreach without allocating (root motion asks every frame).</summary>
+    internal struct SegmentWalk
     {
-        if (!clip.IsLooping)
+        private readonly AnimationClip clip;
+        private readonly double from;
+        private readonly double to;
+        private double t;
+        private int count;
+
+        public SegmentWalk(AnimationClip clip, double from, double to)
         {
-            yield return (clip.LocalTime(from), clip.LocalTime(to));
-            yield break;
+            this.clip = clip;
+            this.from = from;
+            this.to = to;
+            t = from;
         }
 
-        var length = (double)clip.Length;
-        var forward = to >= from;
-        var t = from;
-        for (var guard = 0; guard < MaxEventsPerStep && t != to; guard++)
+        public (float From, float To) Current { get; private set; }
+
+        public readonly SegmentWalk GetEnumerator() => this;
+
+        public bool MoveNext()
         {
+            if (!clip.IsLooping)
+            {
+                Current = (clip.LocalTime(from), clip.LocalTime(to));
+                return count++ == 0;
+            }
+
+            if (count >= MaxEventsPerStep || t == to)
+            {
+                return false;
+            }
+
             // The next boundary of a piece in the direction of travel.
+            var length = (double)clip.Length;
+            var forward = to >= from;
             var boundary = forward ? (Math.Floor(t / length) + 1.0) * length : (Math.Ceiling(t / length) - 1.0) * length;
             var end = forward ? Math.Min(boundary, to) : Math.Max(boundary, to);
-            yield return (LocalAt(clip, t, forward), LocalAt(clip, end, !forward));
+            Current = (LocalAt(clip, t, forward), LocalAt(clip, end, !forward));
             t = end;
+            count++;
+            return true;
         }
     }
 

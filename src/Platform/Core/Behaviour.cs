@@ -73,9 +73,15 @@ public abstract partial class Behaviour : Component
     {
     }
 
-    // Delayed calls are keyed by the method's name, so traces and tests can name them.
+    /// <summary>
+    /// Calls the method after a delay in game seconds, keyed by the method's name so traces and tests can name it.
+    /// A call asked for during a frame is due its delay after that frame's game time and runs in the first frame whose
+    /// game time reaches it, so a chain of calls, each asking for the next, waits a whole number of frames per link,
+    /// rounded up (0.34 s is 21 frames at 60 fps, 41 at 120). Routine waits keep the same rule.
+    /// </summary>
     public void Invoke(Action method, float delay) => World.DelayedCalls.Schedule(this, method.Method.Name, method, delay, 0f);
 
+    /// <inheritdoc cref="Invoke(Action, float)"/>
     public void Invoke(string operation, float delay)
     {
         var action = NamedOperations.Bind(this, operation);
@@ -85,9 +91,14 @@ public abstract partial class Behaviour : Component
         }
     }
 
+    /// <summary>
+    /// Calls the method after <paramref name="time"/>, as <see cref="Invoke(Action, float)"/> does, then every
+    /// <paramref name="repeatRate"/> seconds after that due time (not after the frame it ran in), so it never drifts.
+    /// </summary>
     public void InvokeRepeating(Action method, float time, float repeatRate) =>
         World.DelayedCalls.ScheduleRepeating(this, method.Method.Name, method, time, repeatRate);
 
+    /// <inheritdoc cref="InvokeRepeating(Action, float, float)"/>
     public void InvokeRepeating(string operation, float time, float repeatRate)
     {
         var action = NamedOperations.Bind(this, operation);

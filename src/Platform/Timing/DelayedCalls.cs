@@ -49,11 +49,15 @@ public sealed class DelayedCalls
     internal void RunDue()
     {
         var now = world.Time.GameTimePrecise + Tolerance;
-        if (!AnyDue(now))
+        if (AnyDue(now))
         {
-            return; // the usual frame: nothing due, nothing allocated
+            RunCalls(now);
         }
+    }
 
+    // Apart from the check, so the usual frame with nothing due allocates nothing (the query's closure lives here).
+    private void RunCalls(double now)
+    {
         var due = entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ThenBy(e => e.Sequence).ToList();
         foreach (var entry in due)
         {

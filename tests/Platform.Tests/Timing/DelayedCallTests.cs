@@ -4,41 +4,88 @@ namespace DrivingExam.Platform.Tests.Timing;
 
 public class DelayedCallTests
 {
-    private sealed class Chain : Behaviour
+    /// <summary>Seven calls of one rhythm, begun in its first frame, noting the frame each lands in.</summary>
+    private sealed class Rhythm : Behaviour
     {
-        public List<float> FiredAt { get; } = new();
+        public string Kind { get; set; } = "";
 
-        public void Begin() => Invoke(Link, 0.15f);
+        public float Delay { get; set; }
+
+        public List<int> Frames { get; } = new();
+
+        protected internal override void Start()
+        {
+            switch (Kind)
+            {
+                case "chain":
+                    Invoke(Link, Delay);
+                    break;
+                case "repeat":
+                    InvokeRepeating(Tick, Delay, Delay);
+                    break;
+                default:
+                    StartCoroutine(Blink());
+                    break;
+            }
+        }
 
         private void Link()
         {
-            FiredAt.Add(Time.GameTime);
-            if (FiredAt.Count < 7)
+            if (Note())
             {
-                Invoke(Link, 0.15f);
+                Invoke(Link, Delay);
             }
+        }
+
+        private void Tick() => Note();
+
+        private System.Collections.IEnumerator Blink()
+        {
+            do
+            {
+                yield return new WaitForSeconds(Delay);
+            }
+            while (Note());
+        }
+
+        private bool Note()
+        {
+            if (Frames.Count < 7)
+            {
+                Frames.Add(Time.FrameCount);
+            }
+
+            return Frames.Count < 7;
         }
     }
 
+    // A call or wait asked for during a frame is due its delay after that frame's game time and runs in the first
+    // frame that reaches it, so each link of a chain waits a whole number of frames, rounded up (0.34 s is 21 frames
+    // at 60 fps, 41 at 120). A repeating call is due every rate after its first, so it never drifts.
     [Theory]
-    [InlineData(60)]
-    [InlineData(120)]
-    public void A_chain_of_seven_calls_fires_on_time(int fps)
+    [InlineData("chain", 0.34f, 60, new[] { 22, 43, 64, 85, 106, 127, 148 })]
+    [InlineData("chain", 0.34f, 120, new[] { 42, 83, 124, 165, 206, 247, 288 })]
+    [InlineData("chain", 1.417f, 60, new[] { 87, 173, 259, 345, 431, 517, 603 })]
+    [InlineData("chain", 1.417f, 120, new[] { 172, 343, 514, 685, 856, 1027, 1198 })]
+    [InlineData("routine", 0.34f, 60, new[] { 22, 43, 64, 85, 106, 127, 148 })]
+    [InlineData("routine", 0.34f, 120, new[] { 42, 83, 124, 165, 206, 247, 288 })]
+    [InlineData("routine", 1.417f, 60, new[] { 87, 173, 259, 345, 431, 517, 603 })]
+    [InlineData("routine", 1.417f, 120, new[] { 172, 343, 514, 685, 856, 1027, 1198 })]
+    [InlineData("repeat", 0.34f, 60, new[] { 22, 42, 63, 83, 103, 124, 144 })]
+    [InlineData("repeat", 0.34f, 120, new[] { 42, 83, 124, 165, 205, 246, 287 })]
+    [InlineData("repeat", 1.417f, 60, new[] { 87, 172, 257, 342, 427, 512, 597 })]
+    [InlineData("repeat", 1.417f, 120, new[] { 172, 342, 512, 682, 852, 1022, 1192 })]
+    public void Calls_and_waits_land_in_the_first_frame_that_reaches_their_due_time(string kind, float delay, int fps, int[] frames)
     {
         var world = World.CreateHeadless();
         world.Time.TargetFrameRate = fps;
-        var chain = world.CreateObject("chain").AddComponent<Chain>();
-        world.RunFrames(1);
-        chain.Begin();
-        var start = world.Time.GameTime;
+        var rhythm = world.CreateObject("lamp").AddComponent<Rhythm>();
+        rhythm.Kind = kind;
+        rhythm.Delay = delay;
 
-        world.RunSeconds(1.2f);
+        world.RunFrames(1300);
 
-        Assert.Equal(7, chain.FiredAt.Count);
-        for (var i = 0; i < 7; i++)
-        {
-            Assert.Equal(start + 0.15f * (i + 1), chain.FiredAt[i], 3);
-        }
+        Assert.Equal(frames, rhythm.Frames);
     }
 
     private sealed class Frozen : Behaviour
