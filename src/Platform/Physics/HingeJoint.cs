@@ -7,17 +7,26 @@ namespace DrivingExam.Platform;
 
 /// <summary>
 /// Lets the body turn about <see cref="Joint.Axis"/> through <see cref="Joint.Anchor"/> only, within <see cref="Limits"/>
-/// when they are used, pulled towards the spring's target angle when the spring is used. Angles are in degrees,
+/// when they are used (bouncing off either end by their bounciness), pulled towards the spring's target angle when the
+/// spring is used. Angles are in degrees,
 /// positive turning this body about the axis, from where it stood when the joint was made.
 /// </summary>
 public sealed class HingeJoint : Joint
 {
+    // Within this of an end the hinge counts as stopped by it; hits slower than the least bounce speed are left alone.
+    private const float AtLimitDegrees = 1f;
+    private const float LeastBounceSpeed = 1f;
+    private const int MaxReboundSteps = 10;
+
     private bool useLimits;
     private JointLimits limits;
     private bool useSpring;
     private JointSpring spring;
     private HingeAngle? hinge;
     private Vector3 worldAxis;
+    private float lastVelocity;
+    private float rebound;
+    private int reboundSteps;
 
     public bool UseLimits
     {
@@ -34,9 +43,12 @@ public sealed class HingeJoint : Joint
         get => limits;
         set
         {
-            if (!Check(value.Min, "limit") || !Check(value.Max, "limit") || value.Min > value.Max)
+            if (!Check(value.Min, "limit") || !Check(value.Max, "limit") || value.Min > value.Max || !(value.Bounciness is >= 0f and <= 1f))
             {
-                World.Log.Once($"hinge:{Name}:limits", LogLevel.Error, $"Ignored hinge limits {value.Min}..{value.Max} for '{Name}'");
+                World.Log.Once(
+                    $"hinge:{Name}:limits",
+                    LogLevel.Error,
+                    $"Ignored hinge limits {value.Min}..{value.Max} with bounciness {value.Bounciness} for '{Name}'");
                 return;
             }
 
@@ -108,21 +120,77 @@ public sealed class HingeJoint : Joint
 
     internal override void Drive(PhysicsWorld physics, float dt)
     {
-        if (!useSpring || hinge is not { IsValid: true } || BuiltBody is not { IsKinematic: false } body)
+        if ((!useSpring && !useLimits) || hinge is not { IsValid: true } || BuiltBody is not { IsKinematic: false } body)
         {
             return;
         }
 
-        // The spring solved implicitly about the hinge axis, so a stiff spring on a light door stays stable.
         var axis = CurrentAxis();
         var other = BuiltConnected is { IsKinematic: false, Body: not null } connected ? connected : null;
-        var turning = Vector3.Dot(axis, physics.ApplyInverseInertia(body, axis)) + (other is null ? 0f : Vector3.Dot(axis, physics.ApplyInverseInertia(other, axis)));
-        if (turning <= 0f)
+        if (useLimits)
         {
-            return;
+            Rebound(physics, body, other, axis);
         }
 
-        var inertia = 1f / turning;
+        var turning = Vector3.Dot(axis, physics.ApplyInverseInertia(body, axis)) + (other is null ? 0f : Vector3.Dot(axis, physics.ApplyInverseInertia(other, axis)));
+        if (useSpring && turning > 0f)
+        {
+            Pull(physics, body, other, axis, 1f / turning, dt);
+        }
+    }
+
+    /// <summary>
+    /// The simulation's stops take the hinge back out of an overshoot with a push of their own, which left it rebounding
+    /// at about a fifth of its speed whatever the bounciness. So a hit seen after a step sets the rebound to the
+    /// bounciness share of the speed the hinge came with, and holds it to that until the hinge is back within its range.
+    /// </summary>
+    private void Rebound(PhysicsWorld physics, Rigidbody body, Rigidbody? other, Vector3 axis)
+    {
+        var velocity = Velocity;
+        var angle = Angle;
+        if (reboundSteps > 0)
+        {
+            reboundSteps = angle > limits.Max || angle < limits.Min ? reboundSteps - 1 : 0;
+            if (velocity * rebound >= 0f && MathF.Abs(velocity) > MathF.Abs(rebound))
+            {
+                TurnAt(physics, body, other, axis, rebound);
+                velocity = rebound;
+            }
+        }
+        else if (MathF.Abs(lastVelocity) >= LeastBounceSpeed
+            && (lastVelocity > 0f ? angle >= limits.Max - AtLimitDegrees : angle <= limits.Min + AtLimitDegrees)
+            && MathF.Abs(velocity) < MathF.Abs(lastVelocity) * 0.5f)
+        {
+            rebound = -limits.Bounciness * lastVelocity;
+            reboundSteps = MaxReboundSteps;
+            TurnAt(physics, body, other, axis, rebound);
+            velocity = rebound;
+        }
+
+        lastVelocity = velocity;
+    }
+
+    // Sets this body turning about the hinge line at the rate, relative to the connected body, which takes the equal
+    // and opposite push at the anchor. The whole motion is set, because after a stop the solver leaves the centre's
+    // velocity out of step with the spin until the next step.
+    private void TurnAt(PhysicsWorld physics, Rigidbody body, Rigidbody? other, Vector3 axis, float degreesPerSecond)
+    {
+        var anchor = body.Transform.TransformPoint(Anchor);
+        var spin = (other?.AngularVelocity ?? Vector3.Zero) + axis * (degreesPerSecond * Mathx.Deg2Rad);
+        var velocity = (other?.GetPointVelocity(anchor) ?? Vector3.Zero) + Vector3.Cross(spin, body.WorldCenterOfMass - anchor);
+        var impulse = (velocity - body.Velocity) * body.Mass;
+        body.AngularVelocity = spin;
+        body.Velocity = velocity;
+        if (other is not null)
+        {
+            other.Velocity -= impulse / other.Mass;
+            other.AngularVelocity -= physics.ApplyInverseInertia(other, Vector3.Cross(anchor - other.WorldCenterOfMass, impulse));
+        }
+    }
+
+    // The spring solved implicitly about the hinge axis, so a stiff spring on a light door stays stable.
+    private void Pull(PhysicsWorld physics, Rigidbody body, Rigidbody? other, Vector3 axis, float inertia, float dt)
+    {
         var k = spring.Spring;
         var c = spring.Damper;
         var error = (Angle - spring.TargetPosition) * Mathx.Deg2Rad;

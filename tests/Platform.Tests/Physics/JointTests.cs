@@ -49,6 +49,82 @@ public class JointTests
         Assert.Equal(yaw, hinge.Angle, 0);
     }
 
+    [Theory]
+    [InlineData(0f, 60f, 0f)]
+    [InlineData(0.5f, 60f, -90f)]
+    [InlineData(1f, 60f, -180f)]
+    [InlineData(0.5f, -30f, 90f)]
+    public void A_hinge_limit_sends_the_door_back_at_its_bounciness_share_of_the_speed(float bounciness, float end, float rebound)
+    {
+        var (world, door, hinge) = Door();
+        using var owned = world;
+        hinge.UseLimits = true;
+        hinge.Limits = new JointLimits(-30f, 60f, bounciness);
+        Steps(world, 1);
+
+        // Turning about its hinge edge at 180 degrees a second towards the end, reached within a third of a second.
+        var spin = new Vector3(0f, MathF.Sign(end) * 180f * Mathx.Deg2Rad, 0f);
+        door.AngularVelocity = spin;
+        door.Velocity = Vector3.Cross(spin, door.WorldCenterOfMass - HingeEdge(door));
+        var turned = new List<(float Angle, float Velocity)>();
+        for (var i = 0; i < 40; i++)
+        {
+            Steps(world, 1);
+            turned.Add((hinge.Angle, hinge.Velocity));
+        }
+
+        var furthest = turned.MaxBy(t => MathF.Abs(t.Angle)).Angle;
+        Assert.True(MathF.Abs(furthest - end) < 3f, $"stopped at {furthest}");
+        Assert.InRange(turned[^1].Velocity, rebound - 10f, rebound + 10f);
+        if (bounciness > 0f)
+        {
+            Assert.True(MathF.Abs(turned[^1].Angle - end) > 20f, $"still at {turned[^1].Angle} after the bounce");
+        }
+    }
+
+    [Fact]
+    public void A_part_bouncing_on_a_car_pushes_the_car_back_and_keeps_the_momentum_of_the_two()
+    {
+        using var world = World.CreateHeadless();
+        var car = Box(world, "Car", Vector3.Zero, new Vector3(2f, 1f, 4f), mass: 1400f);
+        var flap = Box(world, "Flap", new Vector3(1.5f, 0f, 2.1f), new Vector3(1f, 0.2f, 0.1f), mass: 40f);
+        car.UseGravity = false;
+        flap.UseGravity = false;
+        var hinge = flap.GameObject.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = car;
+        hinge.Axis = Vec3.Up;
+        hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
+        hinge.UseLimits = true;
+        hinge.Limits = new JointLimits(-30f, 60f, 0.5f);
+        Steps(world, 1);
+
+        var spin = new Vector3(0f, 180f * Mathx.Deg2Rad, 0f);
+        flap.AngularVelocity = spin;
+        flap.Velocity = Vector3.Cross(spin, flap.WorldCenterOfMass - new Vector3(1f, 0f, 2.1f));
+        var momentum = (flap.Velocity * flap.Mass) + (car.Velocity * car.Mass);
+        Steps(world, 40);
+
+        Assert.InRange(hinge.Velocity, -100f, -75f);
+        var after = (flap.Velocity * flap.Mass) + (car.Velocity * car.Mass);
+        Assert.True(Vector3.Distance(momentum, after) < 0.03f * momentum.Length(), $"momentum {momentum} became {after}");
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-0.1f)]
+    [InlineData(1.5f)]
+    public void A_bounciness_outside_nought_to_one_is_refused_and_the_limits_stay(float bounciness)
+    {
+        var (world, _, hinge) = Door();
+        using var owned = world;
+        hinge.Limits = new JointLimits(-30f, 60f, 0.2f);
+
+        hinge.Limits = new JointLimits(-10f, 10f, bounciness);
+
+        Assert.Equal((-30f, 60f, 0.2f), (hinge.Limits.Min, hinge.Limits.Max, hinge.Limits.Bounciness));
+        Assert.True(world.Log.Contains("bounciness", LogLevel.Error));
+    }
+
     [Fact]
     public void A_hinge_spring_pulls_the_door_to_its_target_angle_and_holds_it_there()
     {
