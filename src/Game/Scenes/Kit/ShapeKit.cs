@@ -75,6 +75,15 @@ internal static class ShapeKit
     public static void CylinderY(MeshBuilder b, Vector3 centre, float radius, float height, int slices = 14) =>
         b.AddMesh(Primitives.Cylinder(radius, height, slices), Matrix4x4.CreateTranslation(centre));
 
+    /// <summary>An object that draws a mesh with its materials, one per sub-mesh.</summary>
+    public static GameObject MeshObject(World world, string name, Transform? parent, Mesh mesh, params Material[] materials)
+    {
+        var go = world.CreateObject(name, parent);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterials = materials;
+        return go;
+    }
+
     private static void Face(MeshBuilder b, Vector3 centre, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color? color)
     {
         var n = Vector3.Cross(p2 - p0, p3 - p1);

@@ -68,9 +68,9 @@ public static partial class PlayerCarBuilder
         trim[1].AddMesh(shapes.Chrome.Build(), Matrix4x4.Identity);
         trim[2].AddMesh(shapes.Glass.Build(), Matrix4x4.Identity);
         trim[3].AddMesh(shapes.Accent.Build(), Matrix4x4.Identity);
-        MeshObject(world, "Trim", body.Transform, trim.Build(look.Word + "Trim"), palette.Trim, palette.Chrome, palette.Glass, accent);
-        MeshObject(world, "HeadLamps", body.Transform, shapes.HeadLamps.Build(), palette.HeadLamp);
-        MeshObject(world, "BackLight", body.Transform, shapes.TailLamps.Build(), palette.LampWith(palette.IdleLamp, look.Word + "BackLight"));
+        ShapeKit.MeshObject(world, "Trim", body.Transform, trim.Build(look.Word + "Trim"), palette.Trim, palette.Chrome, palette.Glass, accent);
+        ShapeKit.MeshObject(world, "HeadLamps", body.Transform, shapes.HeadLamps.Build(), palette.HeadLamp);
+        ShapeKit.MeshObject(world, "BackLight", body.Transform, shapes.TailLamps.Build(), palette.LampWith(palette.IdleLamp, look.Word + "BackLight"));
         if (LightObjects.TryGetValue(number, out var lo))
         {
             var cluster = new SlottedMesh();
@@ -79,7 +79,7 @@ public static partial class PlayerCarBuilder
                 cluster[i].AddMesh(shapes.LampCluster[i].Build(), Matrix4x4.Identity);
             }
 
-            var light = MeshObject(
+            var light = ShapeKit.MeshObject(
                 world,
                 lo.Name,
                 body.Transform,
@@ -153,7 +153,7 @@ public static partial class PlayerCarBuilder
         }
 
         var materials = Enumerable.Range(0, slot + 1).Select(i => i == slot ? paint : palette.Trim).ToArray();
-        MeshObject(world, names[^1], parent, panel.Build(names[^1]), materials);
+        ShapeKit.MeshObject(world, names[^1], parent, panel.Build(names[^1]), materials);
     }
 
     /// <summary>The shape of a painted part that is not a share of the body panels.</summary>
@@ -225,7 +225,7 @@ public static partial class PlayerCarBuilder
         {
             var door = new MeshBuilder();
             DoorPanel(plan, door, side);
-            MeshObject(world, name, body.Transform, door.Build(name), paint);
+            ShapeKit.MeshObject(world, name, body.Transform, door.Build(name), paint);
         }
 
         car.FerrariWhite = new Material(ShaderKind.Lit, "FerrariWhite") { Color = new(0.96f, 0.96f, 0.96f) };
@@ -238,7 +238,7 @@ public static partial class PlayerCarBuilder
             var z1 = plan.At(0.3f + i * 0.31f);
             var y = (i == 1 ? plan.Roof + 0.05f : i == 0 ? plan.Tail : plan.Belt) + 0.012f;
             ShapeKit.Box(stripe, new(0f, y, (z0 + z1) / 2f), new(0.3f, 0.012f, z1 - z0));
-            stripes[i] = MeshObject(world, $"Stripe0{i}", body.Transform, stripe.Build($"Stripe0{i}"), car.FerrariWhite).GetComponent<MeshRenderer>()!;
+            stripes[i] = ShapeKit.MeshObject(world, $"Stripe0{i}", body.Transform, stripe.Build($"Stripe0{i}"), car.FerrariWhite).GetComponent<MeshRenderer>()!;
         }
 
         (car.FerrariMat, car.FerrariMat1, car.FerrariMat2) = (stripes[0], stripes[1], stripes[2]);
@@ -251,7 +251,7 @@ public static partial class PlayerCarBuilder
         closed[0].AddMesh(shapes.CabinRoof.Build(), Matrix4x4.Identity);
         closed[1].AddMesh(shapes.CabinGlass.Build(), Matrix4x4.Identity);
         var closedName = number == CarNumber.Veneno ? "VenenoCloseCar" : "SianCloseCar";
-        MeshObject(world, closedName, body.Transform, closed.Build(closedName), paint, palette.Glass);
+        ShapeKit.MeshObject(world, closedName, body.Transform, closed.Build(closedName), paint, palette.Glass);
 
         // The open body: a low wrap-around windscreen where the roof was.
         var open = new MeshBuilder();
@@ -262,7 +262,7 @@ public static partial class PlayerCarBuilder
             open,
             new(-bounds.Extents.X, bounds.Min.Y, z - 0.04f), new(bounds.Extents.X, bounds.Min.Y, z - 0.04f), new(bounds.Extents.X, bounds.Min.Y, z), new(-bounds.Extents.X, bounds.Min.Y, z),
             new(-bounds.Extents.X * 0.9f, bounds.Min.Y + 0.22f, z - 0.2f), new(bounds.Extents.X * 0.9f, bounds.Min.Y + 0.22f, z - 0.2f), new(bounds.Extents.X * 0.9f, bounds.Min.Y + 0.22f, z - 0.16f), new(-bounds.Extents.X * 0.9f, bounds.Min.Y + 0.22f, z - 0.16f));
-        var openObject = MeshObject(world, number == CarNumber.Veneno ? "VenenoOpenCar" : "SianOpenCar", body.Transform, open.Build("OpenCar"), palette.Glass);
+        var openObject = ShapeKit.MeshObject(world, number == CarNumber.Veneno ? "VenenoOpenCar" : "SianOpenCar", body.Transform, open.Build("OpenCar"), palette.Glass);
         if (number == CarNumber.Veneno)
         {
             openObject.SetActive(false);
@@ -272,7 +272,7 @@ public static partial class PlayerCarBuilder
             {
                 var win = new MeshBuilder();
                 ShapeKit.Box(win, new(side * (bounds.Extents.X + 0.01f), bounds.Min.Y + 0.12f, bounds.Center.Z), new(0.02f, 0.16f, bounds.Size.Z * 0.5f));
-                var window = MeshObject(world, name, body.Transform, win.Build(name), palette.Glass);
+                var window = ShapeKit.MeshObject(world, name, body.Transform, win.Build(name), palette.Glass);
                 window.SetActive(false);
                 if (side < 0f)
                 {

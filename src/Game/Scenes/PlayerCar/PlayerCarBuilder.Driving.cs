@@ -101,7 +101,7 @@ public static partial class PlayerCarBuilder
                 mesh.AddMesh(cone, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * plan.HalfWidth * 0.4f, plan.BoxBottom + 0.12f, plan.Rear - 0.12f - length / 2f));
             }
 
-            var flame = MeshObject(world, name, body.Transform, mesh.Build(name), isNitro ? nitro : backfire);
+            var flame = ShapeKit.MeshObject(world, name, body.Transform, mesh.Build(name), isNitro ? nitro : backfire);
             flame.SetActive(false);
             link(car, flame);
         }
@@ -143,7 +143,7 @@ public static partial class PlayerCarBuilder
             ShapeKit.Box(rim[0], Vector3.Zero, new(radius * 2f, 0.03f, 0.02f));
             ShapeKit.Box(rim[0], new(0f, -radius / 2f, 0f), new(0.03f, radius, 0.02f));
             ShapeKit.Box(rim[1], new(0f, radius, -0.012f), new(0.04f, 0.035f, 0.012f));
-            var handle = MeshObject(world, "Handle", mount.Transform, rim.Build("Handle" + number), palette.Trim, palette.Rim);
+            var handle = ShapeKit.MeshObject(world, "Handle", mount.Transform, rim.Build("Handle" + number), palette.Trim, palette.Rim);
             link(steering, handle);
         }
     }

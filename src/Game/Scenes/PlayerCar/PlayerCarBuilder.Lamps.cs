@@ -132,7 +132,7 @@ public static partial class PlayerCarBuilder
         foreach (var entry in Lamps.Where(l => l.Car == plan.Look.Car))
         {
             var (builder, material) = LampShape(entry.Kind, plan, palette);
-            var lamp = MeshObject(world, entry.Name, body.Transform, builder.Build(entry.Name), material);
+            var lamp = ShapeKit.MeshObject(world, entry.Name, body.Transform, builder.Build(entry.Name), material);
             lamp.SetActive(entry.StartsShown);
             entry.Link(car, cockpit, lamp);
         }
@@ -215,13 +215,5 @@ public static partial class PlayerCarBuilder
     private sealed record LampEntry(string Name, int Car, LampKind Kind, Action<CarControleScriptAndroid, GearSwich, GameObject> Link)
     {
         public bool StartsShown { get; init; }
-    }
-
-    private static GameObject MeshObject(World world, string name, Transform parent, Mesh mesh, params Material[] materials)
-    {
-        var go = world.CreateObject(name, parent);
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterials = materials;
-        return go;
     }
 }

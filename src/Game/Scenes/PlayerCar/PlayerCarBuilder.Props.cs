@@ -58,14 +58,14 @@ public static partial class PlayerCarBuilder
         ShapeKit.Box(blade, new(0.0035f, 0f, 0f), new(0.0075f, 0.00025f, 0.00035f));
         // The first blade hangs under the posed root so the wiper animation can swing it about its own root.
         var wiper = world.CreateObject("WiperObj", t);
-        MeshObject(world, WiperBladeName, wiper.Transform, blade.Build("Wiper"), palette.Trim);
-        var wiper2 = MeshObject(world, "WiperObj_2", wiper.Transform, blade.Build("Wiper2"), palette.Trim);
+        ShapeKit.MeshObject(world, WiperBladeName, wiper.Transform, blade.Build("Wiper"), palette.Trim);
+        var wiper2 = ShapeKit.MeshObject(world, "WiperObj_2", wiper.Transform, blade.Build("Wiper2"), palette.Trim);
         wiper2.Transform.LocalPosition = new Vector3(0.0075f, 0f, 0f);
         (car.WiperObj, car.WiperObj_2) = (wiper, wiper2);
 
         var gun = new MeshBuilder();
         ShapeKit.Box(gun, Vector3.Zero, new(0.06f, 0.04f, 0.09f));
-        car.Gunhole = MeshObject(world, "Gunhole", t, gun.Build("Gunhole"), palette.Trim);
+        car.Gunhole = ShapeKit.MeshObject(world, "Gunhole", t, gun.Build("Gunhole"), palette.Trim);
 
         car.GasPosition1 = world.CreateObject("GasPosition1", t);
         car.GasPosition1.Transform.LocalPosition = new Vector3(-1.6f, 0f, -1.2f);
@@ -97,7 +97,7 @@ public static partial class PlayerCarBuilder
         var arrow = new MeshBuilder();
         ShapeKit.Block(arrow, new(-0.12f, 0f, -0.5f), new(0.12f, 0f, -0.5f), new(0.12f, 0f, 0.1f), new(-0.12f, 0f, 0.1f), new(-0.12f, 0.08f, -0.5f), new(0.12f, 0.08f, -0.5f), new(0.12f, 0.08f, 0.1f), new(-0.12f, 0.08f, 0.1f));
         ShapeKit.Block(arrow, new(-0.4f, 0f, 0.1f), new(0.4f, 0f, 0.1f), new(0.01f, 0f, 0.6f), new(-0.01f, 0f, 0.6f), new(-0.4f, 0.08f, 0.1f), new(0.4f, 0.08f, 0.1f), new(0.01f, 0.08f, 0.6f), new(-0.01f, 0.08f, 0.6f));
-        car.Navi2 = MeshObject(world, "Navi2", t, arrow.Build("Navi2"), new Material(ShaderKind.Emissive, "RouteArrow") { Color = new(0.2f, 0.9f, 0.3f) });
+        car.Navi2 = ShapeKit.MeshObject(world, "Navi2", t, arrow.Build("Navi2"), new Material(ShaderKind.Emissive, "RouteArrow") { Color = new(0.2f, 0.9f, 0.3f) });
         car.Navi2.Transform.LocalPosition = new Vector3(0f, 2.6f, 1f);
         car.Navi2.SetActive(false);
 
@@ -168,7 +168,7 @@ public static partial class PlayerCarBuilder
         ShapeKit.Loft(paint, new(-0.1f, 0.46f, 0.66f, 0.13f, 0.1f), new(0.35f, 0.5f, 0.72f, 0.16f, 0.11f));
         ShapeKit.Loft(paint, new(-0.78f, 0.5f, 0.62f, 0.1f, 0.06f), new(-0.35f, 0.4f, 0.6f, 0.12f, 0.1f));
         ShapeKit.Loft(paint, new(0.45f, 0.35f, 0.8f, 0.16f, 0.18f), new(0.72f, 0.4f, 0.72f, 0.12f, 0.08f));
-        MeshObject(world, "Body00", model.Transform, paint.Build("BikeBody"), CarPalette.Paint(look.Paint, "BikePaint"));
+        ShapeKit.MeshObject(world, "Body00", model.Transform, paint.Build("BikeBody"), CarPalette.Paint(look.Paint, "BikePaint"));
 
         var trim = new SlottedMesh();
         ShapeKit.Loft(trim[0], new(-0.45f, 0.52f, 0.6f, 0.13f, 0.13f), new(-0.05f, 0.55f, 0.63f, 0.14f, 0.14f));
@@ -178,14 +178,14 @@ public static partial class PlayerCarBuilder
         ShapeKit.Box(trim[1], new(0f, 0.88f, 0.5f), new(0.7f, 0.03f, 0.03f));
         ShapeKit.Box(trim[2], new(0f, 0.72f, 0.74f), new(0.14f, 0.1f, 0.03f));
         ShapeKit.Box(trim[3], new(0f, 0.6f, -0.8f), new(0.12f, 0.05f, 0.03f));
-        MeshObject(world, "Frame", model.Transform, trim.Build("BikeFrame"), palette.Trim, palette.Chrome, palette.HeadLamp, palette.RedLamp);
+        ShapeKit.MeshObject(world, "Frame", model.Transform, trim.Build("BikeFrame"), palette.Trim, palette.Chrome, palette.HeadLamp, palette.RedLamp);
 
         foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("WheelFront", 0.68f), ("WheelRear", -0.68f)])
         {
             var wheel = new SlottedMesh();
             ShapeKit.CylinderX(wheel[0], Vector3.Zero, r, 0.12f);
             ShapeKit.CylinderX(wheel[1], Vector3.Zero, r * 0.6f, 0.13f, 12);
-            MeshObject(world, name, model.Transform, wheel.Build(name), palette.Tyre, palette.Rim).Transform.LocalPosition = new Vector3(0f, wheelY, z);
+            ShapeKit.MeshObject(world, name, model.Transform, wheel.Build(name), palette.Tyre, palette.Rim).Transform.LocalPosition = new Vector3(0f, wheelY, z);
         }
 
         var cameraObject = world.CreateObject("BikeCamera", bike.Transform);

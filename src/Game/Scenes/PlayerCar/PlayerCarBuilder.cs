@@ -157,7 +157,7 @@ public static partial class PlayerCarBuilder
             ShapeKit.CylinderX(mesh[1], new(outward * (plan.WheelWidth / 2f + 0.004f), 0f, 0f), plan.WheelRadius * 0.62f, 0.012f, 12);
             ShapeKit.Box(mesh[1], new(outward * (plan.WheelWidth / 2f + 0.01f), 0f, 0f), new(0.012f, plan.WheelRadius * 1.15f, 0.07f));
             var name = look.WheelPrefix == "_Bus" ? $"wheel{WheelPositions[i]}Trans_Bus" : $"{look.WheelPrefix}wheel{WheelPositions[i]}Trans";
-            var wheel = MeshObject(world, name, set.Transform, mesh.Build(name), palette.Tyre, palette.Rim);
+            var wheel = ShapeKit.MeshObject(world, name, set.Transform, mesh.Build(name), palette.Tyre, palette.Rim);
             wheel.Transform.LocalPosition = plan.WheelCentres[i];
             wheels[i] = wheel.Transform;
         }
@@ -173,7 +173,7 @@ public static partial class PlayerCarBuilder
                 var shape = new MeshBuilder();
                 ShapeKit.Box(shape, new(inward * (plan.WheelWidth / 2f + 0.02f), plan.WheelRadius * 0.3f, 0f), new(0.05f, plan.WheelRadius * 0.5f, plan.WheelRadius * 0.7f));
                 var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, caliperName, WheelPositions[i]);
-                var caliper = MeshObject(world, name, set.Transform, shape.Build(name), palette.RedLamp);
+                var caliper = ShapeKit.MeshObject(world, name, set.Transform, shape.Build(name), palette.RedLamp);
                 caliper.Transform.LocalPosition = plan.WheelCentres[i];
                 calipers[i] = caliper.Transform;
             }
@@ -214,7 +214,7 @@ public static partial class PlayerCarBuilder
             ShapeKit.CylinderX(wheel, Vector3.Zero, 0.19f, 0.03f, 16);
             mesh[0].AddMesh(wheel.Build(), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(new(eye.X, eye.Y - 0.15f, eye.Z + 0.38f)));
         }
-        MeshObject(world, "Dashboard", view.Transform, mesh.Build("Interior" + look.Word), palette.Dashboard, palette.Seat);
+        ShapeKit.MeshObject(world, "Dashboard", view.Transform, mesh.Build("Interior" + look.Word), palette.Dashboard, palette.Seat);
 
         if (DashSpeedTexts.TryGetValue(number, out var link))
         {
