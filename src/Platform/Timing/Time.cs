@@ -33,13 +33,10 @@ public sealed class Time
         get => fixedDeltaTime;
         set
         {
-            if (!(value >= 0.001f && value <= 1f))
+            if (Accepts(value, 0.001f, 1f, "Fixed step", " s"))
             {
-                log.Error($"Fixed step must be between 0.001 and 1 s: {value}");
-                return;
+                fixedDeltaTime = value;
             }
-
-            fixedDeltaTime = value;
         }
     }
 
@@ -48,13 +45,10 @@ public sealed class Time
         get => timeScale;
         set
         {
-            if (!(value >= 0f && value <= 100f))
+            if (Accepts(value, 0f, 100f, "Time scale", ""))
             {
-                log.Error($"Time scale must be between 0 and 100: {value}");
-                return;
+                timeScale = value;
             }
-
-            timeScale = value;
         }
     }
 
@@ -80,13 +74,10 @@ public sealed class Time
         get => maximumDeltaTime;
         set
         {
-            if (!(value >= 0.001f && value <= 1f))
+            if (Accepts(value, 0.001f, 1f, "Maximum frame time", " s"))
             {
-                log.Error($"Maximum frame time must be between 0.001 and 1 s: {value}");
-                return;
+                maximumDeltaTime = value;
             }
-
-            maximumDeltaTime = value;
         }
     }
 
@@ -147,6 +138,18 @@ public sealed class Time
         FixedTimePrecise += fixedDeltaTime;
         InFixedStep = true;
         return true;
+    }
+
+    // NaN fails both comparisons, so it is refused with the rest.
+    private bool Accepts(float value, float min, float max, string what, string unit)
+    {
+        if (value >= min && value <= max)
+        {
+            return true;
+        }
+
+        log.Error($"{what} must be between {min} and {max}{unit}: {value}");
+        return false;
     }
 
     private void DropBacklog()

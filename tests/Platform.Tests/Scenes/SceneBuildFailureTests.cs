@@ -66,18 +66,4 @@ public class SceneBuildFailureTests
 
         protected internal override void Awake() => Awakes.Add(Name);
     }
-
-    private sealed class Loader : Behaviour
-    {
-        public string? Target { get; set; }
-
-        protected internal override void Update()
-        {
-            if (Target is not null)
-            {
-                World.Scenes.LoadScene(Target);
-                Target = null;
-            }
-        }
-    }
 }

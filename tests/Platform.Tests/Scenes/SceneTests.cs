@@ -4,20 +4,6 @@ namespace DrivingExam.Platform.Tests.Scenes;
 
 public class SceneTests
 {
-    private sealed class Loader : Behaviour
-    {
-        public string? Target { get; set; }
-
-        protected internal override void Update()
-        {
-            if (Target is not null)
-            {
-                World.Scenes.LoadScene(Target);
-                Target = null;
-            }
-        }
-    }
-
     private static World TwoScenes()
     {
         var world = World.CreateHeadless();
