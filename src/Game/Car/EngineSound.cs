@@ -55,12 +55,17 @@ public sealed class EngineSound : Behaviour
             Model.WatchPedal(AccelBTn.Color.R);
         }
 
-        var wheel = WheelRpm(Fly, imt.IsAlive() ? imt.TireWD : DriveLayout.AllWheels);
         var neutral = slider.IsAlive() && slider.Value == GearPosition.N;
-        Model.StepRpm(neutral, wheel, Time.DeltaTime);
+        Step(WheelRpm(Fly, imt.IsAlive() ? imt.TireWD : DriveLayout.AllWheels), neutral, Time.DeltaTime);
+    }
+
+    /// <summary>The frame's rpm, layer and gear steps on a wheel rpm; each gear change backfires on the models that have it, with nitro on.</summary>
+    public void Step(float wheelRpm, bool neutral, float deltaTime)
+    {
+        Model.StepRpm(neutral, wheelRpm, deltaTime);
         Model.StepLayers();
         ApplyLayers(Model, Audio);
-        var shifts = Model.AutoGears(wheel);
+        var shifts = Model.AutoGears(wheelRpm);
         if (shifts > 0 && imt.IsAlive() && imt.NitroChk == 1 && ShiftBackfires.TryGetValue(SaveData, out var backfire))
         {
             for (var i = 0; i < shifts; i++)

@@ -44,31 +44,7 @@ public sealed partial class AudioClip
     /// </summary>
     public static AudioClip Noise(string name, float seconds, float amplitude = 0.5f, float brightness = 1f, int seed = 1)
     {
-        var data = new float[FramesFor(name, seconds, DefaultSampleRate)];
-        var random = new Random(seed);
-        for (var i = 0; i < data.Length; i++)
-        {
-            data[i] = (float)(random.NextDouble() * 2.0 - 1.0);
-        }
-
-        var a = Mathx.Clamp(brightness, 0.001f, 1f);
-        if (a < 1f)
-        {
-            // A one-pole low-pass run round the buffer twice, so its end flows into its start.
-            var state = 0f;
-            for (var pass = 0; pass < 2; pass++)
-            {
-                for (var i = 0; i < data.Length; i++)
-                {
-                    state += a * (data[i] - state);
-                    if (pass == 1)
-                    {
-                        data[i] = state;
-                    }
-                }
-            }
-        }
-
+        var data = LoopedNoise(FramesFor(name, seconds, DefaultSampleRate), brightness, seed);
         Normalize(data, amplitude);
         return Generated(name, data);
     }
@@ -77,7 +53,14 @@ public sealed partial class AudioClip
     /// A seamless loop of harmonics of a fundamental, with the given amplitude per harmonic (1st, 2nd, ...): engine,
     /// motor and hum sounds whose pitch the game then bends. Each harmonic is tuned to fit a whole number of cycles.
     /// </summary>
-    public static AudioClip EngineLoop(string name, float fundamental, float seconds, params float[] harmonics)
+    public static AudioClip EngineLoop(string name, float fundamental, float seconds, params float[] harmonics) =>
+        EngineLoop(name, fundamental, seconds, harmonics, 0f);
+
+    /// <summary>
+    /// An engine loop as above with some roughness: darkened noise, looped as seamlessly, at this share of the
+    /// harmonics' peak. The seed makes the same clip every run.
+    /// </summary>
+    public static AudioClip EngineLoop(string name, float fundamental, float seconds, float[] harmonics, float roughness, int seed = 1)
     {
         CheckFrequency(name, fundamental);
         if (harmonics.Length == 0 || harmonics.All(h => h == 0f) || harmonics.Any(h => !float.IsFinite(h)))
@@ -98,8 +81,60 @@ public sealed partial class AudioClip
             }
         }
 
+        if (roughness > 0f && float.IsFinite(roughness))
+        {
+            var peak = Peak(data);
+            var noise = LoopedNoise(frames, 0.3f, seed);
+            var scale = roughness * peak / MathF.Max(Peak(noise), 1e-6f);
+            for (var i = 0; i < frames; i++)
+            {
+                data[i] += noise[i] * scale;
+            }
+        }
+
         Normalize(data, 0.8f);
         return Generated(name, data);
+    }
+
+    /// <summary>White noise, darkened by a one-pole low-pass run round the buffer twice, so its end flows into its start.</summary>
+    private static float[] LoopedNoise(int frames, float brightness, int seed)
+    {
+        var data = new float[frames];
+        var random = new Random(seed);
+        for (var i = 0; i < data.Length; i++)
+        {
+            data[i] = (float)(random.NextDouble() * 2.0 - 1.0);
+        }
+
+        var a = Mathx.Clamp(brightness, 0.001f, 1f);
+        if (a < 1f)
+        {
+            var state = 0f;
+            for (var pass = 0; pass < 2; pass++)
+            {
+                for (var i = 0; i < data.Length; i++)
+                {
+                    state += a * (data[i] - state);
+                    if (pass == 1)
+                    {
+                        data[i] = state;
+                    }
+                }
+            }
+        }
+
+        return data;
+    }
+
+    private static float Peak(float[] data)
+    {
+        var max = 0f;
+        foreach (var v in data)
+        {
+            max = MathF.Max(max, MathF.Abs(v));
+        }
+
+        return max;
     }
 
     private static AudioClip Generated(string name, float[] data) => new(name, data, data.Length, DefaultSampleRate, 1);
@@ -125,12 +160,7 @@ public sealed partial class AudioClip
 
     private static void Normalize(float[] data, float peak)
     {
-        var max = 0f;
-        foreach (var v in data)
-        {
-            max = MathF.Max(max, MathF.Abs(v));
-        }
-
+        var max = Peak(data);
         if (max > 0f)
         {
             var scale = Mathx.Clamp(peak, 0f, 1f) / max;

@@ -31,6 +31,8 @@ public static partial class CarDriveJuhangScene
         PhysicsLayers.Define(world);
         SetLighting(world);
         BuildCity(world, world.CreateObject("City").Transform);
+        world.CreateObject("Skidmarks").AddComponent<SkidmarkRenderer>().SharedMaterial =
+            new Material(ShaderKind.Transparent, "Skidmarks") { Color = new Color(0.05f, 0.05f, 0.05f) };
 
         var starts = world.CreateObject("CarFirstPosition");
         var freePositions = new GameObject[FreeStarts.Length];

@@ -326,6 +326,10 @@ public static partial class CockpitCanvasBuilder
             var button = ui.RoundButton(name, boosts.Transform, Centre, Vector2.Zero, 110f, "BOOST", new(0.75f, 0.3f, 0.05f), null);
             button.SetActive(false);
             link(button);
+            if (NitroButtons.TryGetValue(name, out var nitro))
+            {
+                nitro(ui, button, car);
+            }
         }
 
         (string Name, Action<GameObject> Link)[] hoverButtons =

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.Car;
+using DrivingExam.Game.Car.Vorq2;
 using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
@@ -187,6 +188,9 @@ internal static class CockpitSwitchesBuilder
         particles.SimulationSpace = ParticleSimulationSpace.World;
         particles.StartColor = new Color(0.85f, 0.85f, 0.85f, 1f);
         particles.Renderer.SharedMaterial = new Material(ShaderKind.Transparent, "TireSmoke") { Color = new(0.85f, 0.85f, 0.85f, 0.6f) };
+        particles.MaxParticles = 6000;
+        particles.GravityModifier = -0.03f;
+        smoke.AddComponent<TireParticleEmitter>().randomColor = true;
         c.TireSmoke = smoke;
     }
 

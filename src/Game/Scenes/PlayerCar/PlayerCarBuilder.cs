@@ -70,6 +70,8 @@ public static partial class PlayerCarBuilder
         CockpitCanvasBuilder.Build(world, car, cockpit, interaction);
         CockpitSwitchesBuilder.Build(world, carObject, car, cockpit, interaction);
         BuildDrivingParts(world, carObject, palette, car, cockpit);
+        BuildEngineAudio(world, car, cockpit);
+        BuildWheelEffects(car, cockpit);
         return new PlayerCar(car, cockpit, interaction);
     }
 
@@ -255,10 +257,14 @@ public static partial class PlayerCarBuilder
         }
 
         var go = world.CreateObject("EngineSound_" + PlayerCarLooks.Get(number).Word, carObject);
-        var source = go.AddComponent<AudioSource>();
-        source.Clip = loop;
-        source.Loop = true;
-        source.PlayOnAwake = true;
+        if (!EngineVoice.ByCar.ContainsKey(number) && !CarNumber.IsElectric(number))
+        {
+            var source = go.AddComponent<AudioSource>();
+            source.Clip = loop;
+            source.Loop = true;
+            source.PlayOnAwake = true;
+        }
+
         go.SetActive(false);
         cockpit.EngineSoundG[number] = go;
         link?.Invoke(cockpit, go);
