@@ -30,7 +30,7 @@ public sealed record DesktopOptions
           --screenshot FILE   save the last frame as a PNG image in FILE (ending in .png, in a
                               folder that exists)
           --help              show this text and quit
-        """;
+        """ + "\n" + NetworkRole.Usage;
 
     public string? Scene { get; init; }
 
@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>Null when neither --host nor --join is given: the game hosts at the address services.json names.</summary>
+    public NetworkRole? Network { get; init; }
 
     /// <summary>--help was given: print <see cref="Usage"/> and exit with 0.</summary>
     public bool ShowHelp { get; init; }
@@ -79,7 +82,7 @@ public sealed record DesktopOptions
                 return DesktopParseResult.Success(new DesktopOptions { ShowHelp = true });
             }
 
-            if (option is not ("--scene" or "--pref" or "--profile" or "--fps" or "--frames" or "--screenshot"))
+            if (option is not ("--scene" or "--pref" or "--profile" or "--fps" or "--frames" or "--screenshot") && !NetworkRole.IsOption(option))
             {
                 return DesktopParseResult.Failure(option.StartsWith('-')
                     ? $"unknown option '{option}'"
@@ -92,7 +95,7 @@ public sealed record DesktopOptions
             }
 
             var value = args[++i];
-            if (option != "--pref" && !seen.Add(option))
+            if (option != "--pref" && !NetworkRole.IsOption(option) && !seen.Add(option))
             {
                 return DesktopParseResult.Failure($"{option} is given more than once");
             }
@@ -133,6 +136,10 @@ public sealed record DesktopOptions
                 case "--screenshot":
                     error = ScreenshotProblem(value);
                     options = options with { Screenshot = value };
+                    break;
+                default:
+                    error = NetworkRole.Read(option, value, options.Network, out var role);
+                    options = options with { Network = role };
                     break;
             }
 

@@ -34,6 +34,16 @@ if (options.Scene is { } sceneName && !SceneExists(sceneName))
 var prefsLog = new Log { Sink = Print };
 var prefs = options.WithOverrides(FilePreferences.ForProfile(options.Profile, prefsLog));
 
+var settingsLog = new Log { Sink = Print };
+var settings = ServiceSettingsFile.Load(Path.Combine(AppContext.BaseDirectory, "Content", ServiceSettings.FileName), settingsLog);
+var network = EmbeddedHost.Client(options.Network, settings.Network, Console.WriteLine, out var host);
+using var hosting = host;
+if (options.Network is { Hosts: true } && !host!.TryStart())
+{
+    Console.Error.WriteLine($"DrivingExam: --host {options.Network.Address}: the address cannot be listened on");
+    return 1;
+}
+
 RaylibRenderer renderer;
 try
 {
@@ -48,7 +58,11 @@ catch (InvalidOperationException e)
 var screenshotSaved = true;
 using (renderer)
 {
-    using var world = World.Create(new WorldOptions { Prefs = prefs, Renderer = renderer, InputSource = new RaylibInputSource(), AudioDevice = new RaylibAudioDevice() });
+    using var world = World.Create(new WorldOptions
+    {
+        Prefs = prefs, Renderer = renderer, InputSource = new RaylibInputSource(), AudioDevice = new RaylibAudioDevice(),
+        ServiceSettings = settings, Network = network,
+    });
     world.Log.Sink = Print;
     RegisterScenes(world);
     if (options.Scene is { } scene)

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using DrivingExam.RoomProtocol;
 using DrivingExam.RoomServer;
 
 const string Usage = "usage: DrivingExam.RoomServer --listen ADDRESS:PORT   (for example --listen 0.0.0.0:27560)";
 
-if (args is not ["--listen", var text] || ListenAddress.Parse(text) is not { } address)
+if (args is not ["--listen", var text] || NetAddress.Parse(text) is not { } address)
 {
     Console.Error.WriteLine(args is ["--help"] ? Usage : $"DrivingExam.RoomServer: bad options\n{Usage}");
     return args is ["--help"] ? 0 : 2;

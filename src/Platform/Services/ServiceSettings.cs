@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace DrivingExam.Platform;
 
 /// <summary>How the local ads stand-in answers a load request.</summary>
@@ -62,6 +64,14 @@ public sealed record SystemSettings
     public InternetReachability InternetReachability { get; init; } = InternetReachability.NotReachable;
 }
 
+/// <summary>Where the networked mode meets: the room server's address, which the desktop hosts itself unless told to join another.</summary>
+public sealed record NetworkSettings
+{
+    public const int DefaultPort = 27560;
+
+    public IPEndPoint Server { get; init; } = new(IPAddress.Loopback, DefaultPort);
+}
+
 /// <summary>The settings of the outside services, read from the game's settings file.</summary>
 public sealed record ServiceSettings
 {
@@ -72,4 +82,6 @@ public sealed record ServiceSettings
     public VideoSettings Video { get; init; } = new();
 
     public SystemSettings System { get; init; } = new();
+
+    public NetworkSettings Network { get; init; } = new();
 }

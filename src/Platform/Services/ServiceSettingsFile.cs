@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using DrivingExam.RoomProtocol;
 
 namespace DrivingExam.Platform;
 
@@ -90,7 +91,21 @@ public static class ServiceSettingsFile
                 system = new SystemSettings { InternetReachability = file.Choice(s, "system.internetReachability", system.InternetReachability) };
             }
 
-            return new ServiceSettings { Ads = ads, Video = video, System = system };
+            var network = new NetworkSettings();
+            if (file.Section(document.RootElement, "network") is { } n)
+            {
+                var text = file.Text(n, "network.server", "");
+                if (text.Length > 0 && NetAddress.Parse(text) is { } server)
+                {
+                    network = new NetworkSettings { Server = server };
+                }
+                else if (text.Length > 0)
+                {
+                    log.Warning($"Service settings {source}: network.server must be ADDRESS:PORT, not '{text}'; using {network.Server}");
+                }
+            }
+
+            return new ServiceSettings { Ads = ads, Video = video, System = system, Network = network };
         }
     }
 

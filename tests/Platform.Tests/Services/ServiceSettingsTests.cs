@@ -101,3 +101,23 @@ public class ServiceSettingsTests
         Assert.Equal("local-interstitial | driving | Succeed | 1 | 3 | False | False | 1 | 8 |  | NotReachable", Describe(settings));
     }
 }
+
+public class NetworkSettingsTests
+{
+    [Theory]
+    [InlineData("10.0.0.5:4000", "10.0.0.5:4000", false)]
+    [InlineData("[::1]:27561", "[::1]:27561", false)]
+    [InlineData("server.example:4000", "127.0.0.1:27560", true)]
+    [InlineData("10.0.0.5", "127.0.0.1:27560", true)]
+    [InlineData("10.0.0.5:70000", "127.0.0.1:27560", true)]
+    [InlineData("10.0.0.5:-1", "127.0.0.1:27560", true)]
+    public void The_room_servers_address_is_read_and_a_bad_one_warned_of(string given, string read, bool warns)
+    {
+        var log = new Log();
+
+        var settings = ServiceSettingsFile.Parse($$"""{ "network": { "server": "{{given}}" } }""", "test", log);
+
+        Assert.Equal(read, settings.Network.Server.ToString());
+        Assert.Equal(warns, log.Lines.Any(l => l.Text.Contains("network.server must be ADDRESS:PORT")));
+    }
+}
