@@ -1,5 +1,6 @@
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Tobrik;
+using DrivingExam.Game.OpenWorld;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Car;
@@ -123,5 +124,30 @@ public class ElectricFeedTests
         rig.Feed.speed = rig.Feed2.speed = 200f;
         rig.World.RunFrames(1);
         Assert.Equal(42f, rig.Sound.Speed);
+    }
+
+    [Fact]
+    public void A_traffic_car_feed_follows_its_speed_and_always_reaches_the_motor()
+    {
+        using var world = World.CreateHeadless();
+        var traffic = world.CreateObject("TrafficCar");
+        traffic.SetActive(false);
+        var ai = traffic.AddComponent<AICAR>();
+        ai.Enabled = false;
+        ai.currentSpeed = 50f;
+        var feed = traffic.AddComponent<CarSimulatorSampleAI>();
+        feed.imt = ai;
+        var controller = traffic.AddComponent<DemoControllerAI>();
+        controller.carSimulatorAI = feed;
+        var motor = world.CreateObject("Motor", traffic.Transform).AddComponent<ElectricCarSound>();
+        traffic.SetActive(true);
+
+        feed.speed = 400f;
+        world.RunFrames(1);
+        Assert.Equal(400f + (50f - 1200f - 400f) * world.Time.DeltaTime, feed.speed, 3);
+        Assert.Equal(feed.speed, motor.Speed);
+        world.RunSeconds(1f);
+        Assert.True(feed.speed < 0f);
+        Assert.Equal(feed.speed, motor.Speed);
     }
 }

@@ -135,4 +135,26 @@ public class EngineSoundTests
         world.RunSeconds(1f);
         Assert.InRange(engine.Model.engineRPM, 280f, 320f);
     }
+
+    [Fact]
+    public void The_traffic_twin_plays_its_layers_from_its_second_wheel()
+    {
+        using var world = World.CreateHeadless();
+        var go = world.CreateObject("EngineSoundAI");
+        go.SetActive(false);
+        var engine = go.AddComponent<EngineSoundAI>();
+        engine.Fly = [null, world.CreateObject("WheelRL").AddComponent<WheelCollider>()];
+        for (var k = 0; k < engine.Audio.Length; k++)
+        {
+            engine.Audio[k] = go.AddComponent<AudioSource>();
+            engine.Audio[k]!.Clip = AudioClip.Tone("Layer" + k, 100f + k * 10f, 0.5f);
+        }
+
+        go.SetActive(true);
+        world.RunFrames(2);
+        Assert.All(engine.Audio, a => Assert.True(a!.IsPlaying));
+        Assert.Equal(0f, engine.Model.engineRPM);
+        Assert.Equal(0.7f, engine.Audio[0]!.Volume);
+        Assert.All(engine.Audio.Skip(1), a => Assert.Equal(0f, a!.Volume));
+    }
 }

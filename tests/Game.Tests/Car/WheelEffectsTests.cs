@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.Car.Vorq2;
+using DrivingExam.Game.OpenWorld;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -173,5 +174,63 @@ public class WheelEffectsTests
     {
         using var rig = new Rig();
         Assert.Null(rig.Wheel.OutChk);
+    }
+}
+
+public class WheelEffectsAITests
+{
+    [Fact]
+    public void The_traffic_twin_sleeps_until_the_player_drives_its_car()
+    {
+        using var world = World.CreateHeadless();
+        var marks = world.CreateObject("Skidmarks").AddComponent<SkidmarkRenderer>();
+        var car = world.CreateObject("TrafficCar");
+        car.SetActive(false);
+        var ai = car.AddComponent<AICAR>();
+        ai.Enabled = false;
+        var body = car.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        ai.RGBDY = body;
+        var wheel = world.CreateObject("WheelFL", car.Transform);
+        wheel.AddComponent<WheelCollider>();
+        var twin = wheel.AddComponent<WheelSkidmarksAI>();
+        twin.imt = ai;
+        car.SetActive(true);
+
+        foreach (var drive in new[] { 0, 3 })
+        {
+            ai.AICarDrive = drive;
+            world.RunSeconds(0.2f);
+            Assert.Equal(0, twin.FirstImport);
+            Assert.Null(twin.skidmarks);
+        }
+
+        ai.AICarDrive = 1;
+        world.RunSeconds(0.1f);
+        Assert.Equal(1, twin.FirstImport);
+        Assert.Same(marks, twin.skidmarks);
+        Assert.Same(wheel.GetComponent<WheelCollider>(), twin.wheel_col);
+
+        // Awake, it marks as the player's wheels do, without smoke.
+        for (var i = 0; i < 3; i++)
+        {
+            var v = new Vector3(0f, 0f, 3f);
+            twin.Step(new WheelContact(true, 0.25f, 0.1f, new Vector3(0f, 0f, i * 0.06f), Vector3.UnitY, 3500f, Vector3.UnitZ, Vector3.UnitX, false, v, v, Vector3.UnitY, Vector3.UnitZ), 0.02f);
+        }
+
+        Assert.True(twin.lastSkidmark >= 0);
+        Assert.Equal(64, marks.Colors[twin.lastSkidmark * 4 + 2].A);
+    }
+
+    [Fact]
+    public void Without_a_renderer_the_twin_lays_nothing()
+    {
+        using var world = World.CreateHeadless();
+        var twin = world.CreateObject("WheelFL").AddComponent<WheelSkidmarksAI>();
+        var v = new Vector3(0f, 0f, 5f);
+        twin.Step(new WheelContact(true, 0.5f, 0f, Vector3.Zero, Vector3.UnitY, 3500f, Vector3.UnitZ, Vector3.UnitX, false, v, v, Vector3.UnitY, Vector3.UnitZ), 0.02f);
+        Assert.True(twin.Slipping);
+        Assert.Equal(-1, twin.lastSkidmark);
     }
 }

@@ -94,10 +94,8 @@ public sealed class WheelSkidmarks : Behaviour
 
         if (Slipping && speed > MarkSpeed)
         {
-            var p = contact.Point + 2f * contact.BodyVelocity * step;
-            lastSkidmark = skidmarks.IsAlive()
-                ? skidmarks.AddMark(p, contact.Normal, MarkPressure, wheelSlipAmount * SkidPerSlip, MarkWidth, lastSkidmark)
-                : -1;
+            var p = MarkPoint(contact, step);
+            lastSkidmark = Mark(skidmarks, p, contact, wheelSlipAmount, lastSkidmark);
             lastParticleTime = SmokeAllowed() ? Smoke(contact, p) : -1f;
         }
         else
@@ -106,6 +104,22 @@ public sealed class WheelSkidmarks : Behaviour
         }
 
         audio();
+    }
+
+    /// <summary>Where a mark goes: two steps ahead of the hit point, so it lies under the tyre when drawn.</summary>
+    internal static Vector3 MarkPoint(in WheelContact contact, float step) => contact.Point + 2f * contact.BodyVelocity * step;
+
+    /// <summary>Lays a mark continuing the strip; without a renderer nothing is laid and the strip stays ended.</summary>
+    internal static int Mark(SkidmarkRenderer? renderer, Vector3 p, in WheelContact contact, float sideways, int last) =>
+        renderer.IsAlive() ? renderer.AddMark(p, contact.Normal, MarkPressure, sideways * SkidPerSlip, MarkWidth, last) : -1;
+
+    /// <summary>The step's slips, their smoothed mean and whether either is past its start value.</summary>
+    internal static bool TrackSlip(in WheelContact contact, float step, float start, float start2, out float sideways, out float forward, ref float total)
+    {
+        sideways = MathF.Abs(contact.SidewaysSlip);
+        forward = MathF.Abs(contact.ForwardSlip);
+        total = Mathx.Lerp(total, (sideways + forward) / 2f, 5f * step);
+        return sideways > start || forward > start2;
     }
 
     /// <summary>The screech: louder and lower the more the tyre slips, silent and stopped when it grips or the car is slow.</summary>
@@ -142,10 +156,7 @@ public sealed class WheelSkidmarks : Behaviour
 
     private void TrackSlip(in WheelContact contact, float step)
     {
-        wheelSlipAmount = MathF.Abs(contact.SidewaysSlip);
-        wheelSlipAmount2 = MathF.Abs(contact.ForwardSlip);
-        totalSlip = Mathx.Lerp(totalSlip, (wheelSlipAmount + wheelSlipAmount2) / 2f, 5f * step);
-        Slipping = wheelSlipAmount > startSlipValue || wheelSlipAmount2 > startSlipValue2;
+        Slipping = TrackSlip(contact, step, startSlipValue, startSlipValue2, out wheelSlipAmount, out wheelSlipAmount2, ref totalSlip);
         speed = contact.BodyVelocity.Length();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Car.Vorq2;
 using DrivingExam.Game.OpenWorld;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -55,6 +56,9 @@ public static class AICarBuilder
 
         public Mesh Wheel { get; } = Shape("AITyre", b => ShapeKit.CylinderX(b, Vector3.Zero, WheelRadius, 0.22f));
 
+        /// <summary>The wheels' squeal, for the marks a taken-over car lays.</summary>
+        public AudioClip[] Screeches { get; } = TyreScreech.Loops();
+
         private static Mesh Shape(string name, Action<MeshBuilder> build)
         {
             var b = new MeshBuilder();
@@ -108,6 +112,9 @@ public static class AICarBuilder
             wheel.SuspensionDistance = Suspension;
             wheel.SuspensionSpring = new JointSpring(12000f, 1400f, 0.5f);
             colliders[i] = wheel;
+            var marks = mount.AddComponent<WheelSkidmarksAI>();
+            marks.imt = ai;
+            marks.audioSource = TyreScreech.Source(mount, looks.Screeches[i]);
 
             var shown = ShapeKit.MeshObject(world, $"wheel{WheelNames[i]}Trans", car.Transform, looks.Wheel, looks.Tyre);
             shown.Transform.LocalPosition = WheelCentres[i];
