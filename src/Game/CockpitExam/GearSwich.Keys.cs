@@ -14,6 +14,7 @@ public partial class GearSwich
         }
 
         DesktopKeys();
+        ExaminerStep();
     }
 
     /// <summary>P, R, N and D move the gear lever; A, Z and C press and let go of the accelerator, the brake and the clutch.</summary>

@@ -4,20 +4,6 @@ namespace DrivingExam.Game.CockpitExam;
 
 public partial class GearSwich
 {
-    public virtual void EndInvoke()
-    {
-    }
-
-    /// <summary>A course-test penalty or panel; until the panels are built the code is only recorded in the log.</summary>
-    public virtual void gamjumwin(int number)
-    {
-        World.Log.Info("Course-test panel: " + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    public virtual void gamjumokwin()
-    {
-    }
-
     public virtual void SWCamera()
     {
     }
@@ -70,71 +56,7 @@ public partial class GearSwich
     {
     }
 
-    public virtual void LoadSceneIn2()
-    {
-    }
-
     public virtual void escapebtn()
-    {
-    }
-
-    public virtual void homebtn()
-    {
-    }
-
-    public virtual void LoadSceneIn()
-    {
-    }
-
-    public virtual void EndMessage()
-    {
-    }
-
-    public virtual void SchoolMessage()
-    {
-    }
-
-    public virtual void CrossMessage()
-    {
-    }
-
-    public virtual void SpeedMessage()
-    {
-    }
-
-    public virtual void SpeedMessage2()
-    {
-    }
-
-    public virtual void CrossMessage2()
-    {
-    }
-
-    public virtual void SchoolMessage2()
-    {
-    }
-
-    public virtual void SchoolMessage3()
-    {
-    }
-
-    public virtual void ValueChangeCheck2()
-    {
-    }
-
-    public virtual void SpeedIvk()
-    {
-    }
-
-    public virtual void ButtoncheckFun(int other)
-    {
-    }
-
-    public virtual void ButtonInvok()
-    {
-    }
-
-    public virtual void EnginChk()
     {
     }
 
@@ -151,18 +73,6 @@ public partial class GearSwich
     }
 
     public virtual void InpersonH()
-    {
-    }
-
-    public void SpeakInvoke()
-    {
-    }
-
-    public void SpeakGuide2(int Num)
-    {
-    }
-
-    public void VoiceMessage(int Num)
     {
     }
 

@@ -1,3 +1,4 @@
+using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Scenes;
@@ -5,7 +6,7 @@ namespace DrivingExam.Game.Scenes;
 /// <summary>The game's scene list: names and build indices are fixed, replay and settings buttons load by index.</summary>
 public static class GameScenes
 {
-    public const string Hub = "New_first_Scene";
+    public const string Hub = SceneNames.Hub;
 
     public static void RegisterAll(World world)
     {

@@ -10,9 +10,9 @@ namespace DrivingExam.Game.Scenes;
 /// </summary>
 public static partial class CarDriveJuhangScene
 {
-    public const string Name = "Car_Drive_Juhang";
+    public const string Name = SceneNames.RoadTest;
 
-    public const int BuildIndex = 5;
+    public const int BuildIndex = SceneNames.RoadTestIndex;
 
     /// <summary>The car object's height above the road at a start point; the suspension settles it from there.</summary>
     private const float StartHeight = 0.75f;
