@@ -12,6 +12,9 @@ public static class ExamTexts
     /// <summary>The speech language (the stored "Language2") reads Korean: "ko" or a Korean region tag.</summary>
     public static bool IsKorean(string language) => language.StartsWith("ko", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The language of the texts and the spoken sentences: Korean or English.</summary>
+    public static string TextLanguage(string language) => IsKorean(language) ? "ko" : "en";
+
     /// <summary>The cockpit's list of the road-test city: course codes the cockpit raises there, guides, verdicts, fuel.</summary>
     public static IReadOnlyDictionary<int, string> RoadSceneCockpit(bool korean) => Pick(korean, CoursePenalties, Guides, Fuel);
 

@@ -118,6 +118,10 @@ public sealed class DashboardSwitchTests
     {
         using var p = Cockpit.Seated(CarNumber.Accent);
         var c = p.C;
+
+        // The voice belongs to an examiner still waiting for the belt, as the course test's does.
+        c.checkScene = 1;
+        c.audiovar = 0;
         p.Tap(c.safeobject);
         Assert.True(c.safebeltAudio!.IsPlaying);
         Assert.True(c.AudioSkip!.ActiveSelf);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Content;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -29,6 +31,10 @@ public static partial class CarDriveJuhangScene
     public static void Build(World world)
     {
         PhysicsLayers.Define(world);
+        world.Localization.CurrentLanguage = ExamTexts.TextLanguage(world.Prefs.GetString(PrefKeys.Language2));
+
+        // The exam controller comes first, so it has told the cockpit which test runs before the cockpit sets up.
+        var controller = world.CreateObject("SceneJuhang").AddComponent<SceneJuhang>();
         SetLighting(world);
         BuildCity(world, world.CreateObject("City").Transform);
         world.CreateObject("Skidmarks").AddComponent<SkidmarkRenderer>().SharedMaterial =
@@ -47,7 +53,7 @@ public static partial class CarDriveJuhangScene
 
         var first = freePositions[0].Transform;
         var player = PlayerCarBuilder.Build(world, first.Position, first.Rotation, new PlayerCarAnchors(freePositions, park, bus));
-        CockpitSwitchesBuilder.AddRoadTestController(world, player.Cockpit);
+        CockpitCanvasBuilder.BuildRoadTest(world, controller, player);
     }
 
     private static void SetLighting(World world)

@@ -69,6 +69,7 @@ public static partial class CockpitCanvasBuilder
         joystick.joystickImg = stickKnob;
         joystick.AutoSlider = cockpit.slider;
         car.imt6 = joystick;
+        cockpit.imt6 = joystick;
     }
 
     private static Sprite WheelSprite(ScreenKit ui, WheelPicture picture) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Content;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 using static DrivingExam.Game.Scenes.Anchors;
@@ -26,17 +27,6 @@ public static partial class CockpitCanvasBuilder
         new(0.1f, 0.3f, 0.85f), new(0.98f, 0.82f, 0.08f), new(0.15f, 0.6f, 0.25f), new(1f, 0.5f, 0.06f),
         new(0.45f, 0.18f, 0.65f), new(0.75f, 0.05f, 0.05f), new(0.9f, 0.12f, 0.1f), new(0.45f, 0.78f, 0.95f),
         new(0.95f, 0.5f, 0.7f), new(0.8f, 0.66f, 0.3f),
-    ];
-
-    /// <summary>The exam texts the car and the cockpit show by number: refusals, shift hints, the opening guide, fuel.</summary>
-    private static readonly (int Number, string Text)[] ExamTexts =
-    [
-        (60, "Hold the brake pedal first."),
-        (69, "Hold the brake pedal to move the gear lever."),
-        (70, "Press the clutch and the brake to change gear."),
-        (GearSwich.OpeningGuideText, "Fasten the seat belt, then turn the key."),
-        (120, "Low fuel. Find a gas station."),
-        (121, "Low battery. Find a charging station."),
     ];
 
     public static void Build(World world, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
@@ -370,24 +360,9 @@ public static partial class CockpitCanvasBuilder
     /// <summary>The penalty panel, the pause menu, the stage picker, maps, fades and the other panels the set-up switches.</summary>
     private static void BuildPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
-        var texts = new Text?[Math.Max(122, ExamTexts.Max(t => t.Number) + 1)];
-        var list = ui.Element("ExamTexts", canvas, Centre, Vector2.Zero, new(10f, 10f)).GameObject;
-        foreach (var (number, wording) in ExamTexts)
-        {
-            texts[number] = ui.Text($"Text{number}", list.Transform, Centre, Vector2.Zero, new(10f, 10f), wording, 10, TextAnchor.MiddleCenter);
-        }
-
-        list.SetActive(false);
-        c.gamjumtxtGp = texts;
-
-        var penalty = ui.Image("PanelAnim", canvas, Centre, Vector2.Zero, new(900f, 420f), ui.Sprite("Panel", () => SpriteKit.Panel(new(0.1f, 0.1f, 0.12f, 0.92f), new(0.85f, 0.2f, 0.15f))), Color.White);
-        c.gamjumtxt = ui.Text("gamjumtxt", penalty.Transform, Centre, new(0f, 90f), new(820f, 120f), "", 34, TextAnchor.MiddleCenter);
-        c.gamjumtxt2 = ui.Text("gamjumtxt2", penalty.Transform, Centre, new(0f, 0f), new(820f, 60f), "", 40, TextAnchor.MiddleCenter);
-        c.ButtonCh1 = ui.RoundButton("ButtonCh1", penalty.Transform, Centre, new(-220f, -120f), 110f, "OK", new(0.2f, 0.5f, 0.3f), c.gamjumokwin);
-        c.ButtonCh2 = ui.RoundButton("ButtonCh2", penalty.Transform, Centre, new(0f, -120f), 110f, "AGAIN", new(0.3f, 0.3f, 0.5f), c.playagainbtn);
-        c.ButtonCh3 = ui.RoundButton("ButtonCh3", penalty.Transform, Centre, new(220f, -120f), 110f, "HOME", new(0.5f, 0.3f, 0.3f), c.homebtn);
-        c.PanelAnim = penalty.GameObject;
-        penalty.GameObject.SetActive(false);
+        c.gamjumtxtGp = TextList(ui, canvas, "ExamTexts", ExamTexts.RoadSceneCockpit(Korean(ui.World)));
+        var penalty = PenaltyPanel(ui, canvas, c.gamjumokwin, c.LoadSceneIn2, c.homebtn);
+        (c.PanelAnim, c.gamjumtxt, c.gamjumtxt2, c.ButtonCh1, c.ButtonCh2, c.ButtonCh3) = penalty;
 
         var pause = ui.Element("Panel", canvas, Centre, Vector2.Zero, new(1920f, 1080f)).GameObject;
         ui.Image("menuback", pause.Transform, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0.6f));

@@ -46,6 +46,12 @@ internal static class CockpitSounds
         FuelFlow = Hum("fuelSound", 110f, noise: 0.5f),
         Charging = Hum("ElecSound", 50f, noise: 0.1f),
         FuelEnd = Chime("fuelEndSound", 1320f, 0.6f),
+        Accepted = Click("bbic", 1760f, 0.15f),
+        StepDone = AudioClip.Chirp("ddingdong", 1175f, 880f, 0.9f, 0.4f),
+        Penalty = Beeps("gamjum", 440f, 0.3f, 0.4f),
+        Failure = AudioClip.Chirp("silkyuck", 520f, 180f, 1.2f, 0.45f),
+        PassEnd = AudioClip.Chirp("endment2", 660f, 1320f, 1.5f, 0.4f),
+        FailEnd = AudioClip.Chirp("endment3", 440f, 150f, 1.8f, 0.4f),
     };
 
     /// <summary>A starter cranking, the engine catching with a blip of revs, and settling to idle, faded out at the end.</summary>
@@ -254,5 +260,11 @@ internal static class CockpitSounds
         public required AudioClip FuelFlow { get; init; }
         public required AudioClip Charging { get; init; }
         public required AudioClip FuelEnd { get; init; }
+        public required AudioClip Accepted { get; init; }
+        public required AudioClip StepDone { get; init; }
+        public required AudioClip Penalty { get; init; }
+        public required AudioClip Failure { get; init; }
+        public required AudioClip PassEnd { get; init; }
+        public required AudioClip FailEnd { get; init; }
     }
 }

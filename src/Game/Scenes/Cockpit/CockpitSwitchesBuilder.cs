@@ -37,14 +37,6 @@ internal static class CockpitSwitchesBuilder
         BuildReversingView(world, carObject, cockpit);
     }
 
-    /// <summary>The road-test controller of the scene; in free driving it lets the key be turned.</summary>
-    public static SceneJuhang AddRoadTestController(World world, GearSwich cockpit)
-    {
-        var controller = world.CreateObject("SceneJuhang").AddComponent<SceneJuhang>();
-        controller.imt3 = cockpit;
-        return controller;
-    }
-
     private static void BuildCockpitSounds(World world, GearSwich c, CockpitSounds.Set s)
     {
         var root = world.CreateObject("CockpitSounds", c.Transform);
@@ -57,6 +49,10 @@ internal static class CockpitSwitchesBuilder
         c.safebeltAudio = Source(world, root, s.BeltVoice);
         c.BBangMiddle = Source(world, root, s.Horn, loop: true);
         c.BBangEnd = Source(world, root, s.HornEnd);
+        c.bbic = Source(world, root, s.Accepted);
+        c.ddingdong = Source(world, root, s.StepDone);
+        c.gamjum = Source(world, root, s.Penalty);
+        c.silkyuck = Source(world, root, s.Failure);
     }
 
     /// <summary>Every model's start sound on its own source, so a start can let go of the ones its model never plays.</summary>

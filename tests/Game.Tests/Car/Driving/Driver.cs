@@ -182,7 +182,14 @@ internal sealed class Driver : IDisposable
     }
 
     /// <summary>How many times the cockpit was asked for a course-test panel with this code.</summary>
-    public int Panels(int code) => World.Log.Lines.Count(l => l.Text == "Course-test panel: " + code.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>The cockpit's penalty panel is up with the text of this code.</summary>
+    public bool PanelShows(int code) =>
+        Cockpit.PanelAnim!.ActiveSelf && Cockpit.gamjumtxt!.Value == Cockpit.gamjumtxtGp[code]!.Value;
+
+    public bool PanelUp => Cockpit.PanelAnim!.ActiveSelf;
+
+    /// <summary>Taps the panel's OK: the drive goes on.</summary>
+    public void AcknowledgePanel() => Assert.True(World.Ui.Click(Cockpit.ButtonCh1!));
 
     public void Dispose() => Scene.Dispose();
 }

@@ -169,7 +169,10 @@ public sealed class DrivingModelTests
     public void The_truck_in_gear_2_at_20_puts_100_on_each_wheel_and_in_neutral_nothing()
     {
         using var d = Driver.Start(CarNumber.Truck, 60);
+
+        // The stick moves first: the cockpit follows it with the lever before the accelerator drives.
         d.Car.imt6!.GearNum = 2;
+        d.World.RunFrames(1);
         d.Car.MotorCo = 0.8f;
         d.Car.MotorInputTouch = 1f;
         d.Car.rb!.Velocity = d.Car.Transform.Forward * (20f / 3f);
@@ -199,11 +202,12 @@ public sealed class DrivingModelTests
     public void Reverse_has_its_own_factor_so_it_backs_up_from_neutral_and_never_pushes_forward()
     {
         using var d = Driver.Start(CarNumber.Truck, 60);
+
+        // Straight from neutral; the cockpit follows the stick with the lever, then the accelerator drives.
+        d.Car.imt6!.GearNum = 6;
+        d.World.RunFrames(1);
         d.Car.MotorCo = 0.8f;
         d.Car.MotorInputTouch = CarControleScriptAndroid.ReverseInput;
-
-        // Straight from neutral.
-        d.Car.imt6!.GearNum = 6;
         d.World.RunFrames(1);
         Assert.Equal(ManualGearTable.ReverseTorque, d.Car.maxTorque);
         Assert.True(d.Car.wheelRL!.MotorTorque < -50f, $"torque {d.Car.wheelRL.MotorTorque}");
@@ -214,6 +218,8 @@ public sealed class DrivingModelTests
         d.World.RunFrames(1);
         Assert.True(d.Car.SudongGear < 0f);
         d.Car.imt6.GearNum = 6;
+        d.World.RunFrames(1);
+        d.Car.MotorInputTouch = CarControleScriptAndroid.ReverseInput;
         d.World.RunFrames(1);
         Assert.True(d.Car.wheelRL.MotorTorque < 0f, $"torque {d.Car.wheelRL.MotorTorque}");
 

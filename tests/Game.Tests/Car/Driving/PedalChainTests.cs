@@ -208,23 +208,26 @@ public sealed class PedalChainTests
         Assert.Equal(1, d.Car.TagVar);
         var traffic = d.TrafficCarAhead(14f);
         d.Lever(GearPosition.D);
-        d.World.RunUntil(() => d.Panels(CarControleScriptAndroid.TrafficCarAheadCode) > 0, 10f);
+        d.World.RunUntil(() => d.PanelShows(CarControleScriptAndroid.TrafficCarAheadCode), 10f);
         Assert.True(d.Speed >= 2f);
-        Assert.Equal(0, d.Panels(CarControleScriptAndroid.CollisionWithTrafficCode));
+        d.AcknowledgePanel();
 
         // Still ahead on the next steps: not raised again.
         d.World.RunSeconds(0.3f);
-        Assert.Equal(1, d.Panels(CarControleScriptAndroid.TrafficCarAheadCode));
+        Assert.False(d.PanelUp);
 
         // Gone from the ray and back: a new approach.
         traffic.Transform.Position += new System.Numerics.Vector3(20f, 0f, 0f);
         d.World.RunSeconds(0.1f);
         traffic.Transform.Position -= new System.Numerics.Vector3(20f, 0f, 0f);
         d.World.RunSeconds(0.1f);
-        Assert.Equal(2, d.Panels(CarControleScriptAndroid.TrafficCarAheadCode));
+        Assert.True(d.PanelShows(CarControleScriptAndroid.TrafficCarAheadCode));
+        d.AcknowledgePanel();
 
-        d.World.RunUntil(() => d.Panels(CarControleScriptAndroid.CollisionWithTrafficCode) > 0, 10f);
-        Assert.Equal(1, d.Panels(CarControleScriptAndroid.CollisionWithTrafficCode));
+        d.World.RunUntil(() => d.PanelShows(CarControleScriptAndroid.CollisionWithTrafficCode), 10f);
+        d.AcknowledgePanel();
+        d.World.RunSeconds(0.3f);
+        Assert.False(d.PanelShows(CarControleScriptAndroid.CollisionWithTrafficCode));
     }
 
     [Fact]
@@ -239,7 +242,7 @@ public sealed class PedalChainTests
             d.Hold(Key.Z);
             d.TrafficCarAhead(9f);
             d.World.RunSeconds(1f);
-            Assert.Equal(0, d.Panels(CarControleScriptAndroid.TrafficCarAheadCode));
+            Assert.False(d.PanelShows(CarControleScriptAndroid.TrafficCarAheadCode));
         }
 
         using (var d = Driver.Start(CarNumber.Accent, 60, mode: SceneMode.RoadTest))
@@ -253,7 +256,7 @@ public sealed class PedalChainTests
             d.World.RunSeconds(0.3f);
             Assert.True(d.Speed >= 2f);
             Assert.Equal("TrafficCar", d.Car.hit.Collider.Name);
-            Assert.Equal(0, d.Panels(CarControleScriptAndroid.TrafficCarAheadCode));
+            Assert.False(d.PanelShows(CarControleScriptAndroid.TrafficCarAheadCode));
         }
 
         using (var d = Driver.Start(CarNumber.Accent, 60))
@@ -261,8 +264,8 @@ public sealed class PedalChainTests
             d.TrafficCarAhead(9f);
             d.Lever(GearPosition.D);
             d.World.RunSeconds(3f);
-            Assert.Equal(0, d.Panels(CarControleScriptAndroid.TrafficCarAheadCode));
-            Assert.Equal(0, d.Panels(CarControleScriptAndroid.CollisionWithTrafficCode));
+            Assert.False(d.PanelShows(CarControleScriptAndroid.TrafficCarAheadCode));
+            Assert.False(d.PanelShows(CarControleScriptAndroid.CollisionWithTrafficCode));
         }
     }
 
@@ -293,6 +296,6 @@ public sealed class PedalChainTests
             Assert.True(d.Car.Transform.Position.Z > wall.Transform.Position.Z - 4.5f, "the car reached the wall");
         }
 
-        Assert.Equal(0, d.Panels(CarControleScriptAndroid.CollisionWithTrafficCode));
+        Assert.False(d.PanelShows(CarControleScriptAndroid.CollisionWithTrafficCode));
     }
 }

@@ -1,0 +1,151 @@
+using System.Numerics;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Content;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+public static partial class CockpitCanvasBuilder
+{
+    /// <summary>The arrow texture: six pictures stacked, top to bottom right, straight and left far off, then the same near.</summary>
+    private const int ArrowStripWidth = 192;
+    private const int ArrowStripHeight = 96;
+
+    /// <summary>The exam texts of the scene are in Korean when the speech language is.</summary>
+    public static bool Korean(World world) => ExamTexts.IsKorean(world.Prefs.GetString(PrefKeys.Language2));
+
+    /// <summary>Replaces the cockpit's exam text list with the scene's own (the course test's in place of the city's).</summary>
+    public static void SetExamTexts(World world, GearSwich c, IReadOnlyDictionary<int, string> texts)
+    {
+        if (c.gamjumtxtGp.FirstOrDefault(t => t.IsAlive())?.Transform.Parent?.GameObject is { } old)
+        {
+            world.DestroyImmediate(old);
+        }
+
+        c.gamjumtxtGp = TextList(new Ui(world), c.CanvasUP!.Transform, "ExamTexts", texts);
+    }
+
+    /// <summary>
+    /// The road test's own screens over the city: the controller's penalty panel, its texts and score, the navigation
+    /// arrow, the end sounds, and the car's sounds gathered under the one object a panel silences.
+    /// </summary>
+    public static void BuildRoadTest(World world, SceneJuhang j, PlayerCar player)
+    {
+        var ui = new Ui(world);
+        var c = player.Cockpit;
+        var canvas = c.CanvasUP!.Transform;
+        j.imt3 = c;
+        j.MainCar = c.MainCar;
+        c.imt4 = j;
+        j.gamjumtxtGp = TextList(ui, canvas, "RoadTestTexts", ExamTexts.RoadTestController(Korean(world)));
+        j.scoretext = c.scoretext;
+        (j.PanelAnim, j.gamjumtxt, j.gamjumtxt2, j.ButtonCh, j.ButtonCh2, j.ButtonCh3) = PenaltyPanel(ui, canvas, j.gamjumokwin, c.LoadSceneIn2, c.homebtn);
+
+        var arrow = ui.Element("navi2", canvas, TopCentre, new(0f, -300f), new(240f, 120f)).GameObject.AddComponent<RawImage>();
+        arrow.Texture = ArrowTexture();
+        arrow.RaycastTarget = false;
+        j.navi2 = arrow.GameObject;
+        arrow.GameObject.SetActive(false);
+
+        var sounds = CockpitSounds.Clips;
+        var clips = world.CreateObject("RoadTestSounds", j.Transform);
+        j.endment2 = Source(world, clips, sounds.PassEnd);
+        j.endment3 = Source(world, clips, sounds.FailEnd);
+        j.Button1 = Source(world, clips, sounds.Click);
+
+        var carsound = world.CreateObject("Carsound", c.MainCar!.Transform);
+        foreach (var engine in c.EngineSoundG.Where(e => e.IsAlive()).Distinct())
+        {
+            engine!.Transform.SetParent(carsound.Transform, worldPositionStays: false);
+        }
+
+        j.Carsound = carsound;
+    }
+
+    /// <summary>A hidden list of texts by entry, read by number by the exam.</summary>
+    private static Text?[] TextList(Ui ui, Transform canvas, string name, IReadOnlyDictionary<int, string> texts)
+    {
+        var list = ui.Element(name, canvas, Centre, Vector2.Zero, new(10f, 10f)).GameObject;
+        var entries = new Text?[texts.Keys.Max() + 1];
+        foreach (var (number, wording) in texts)
+        {
+            entries[number] = ui.Text($"Text{number}", list.Transform, Centre, Vector2.Zero, new(10f, 10f), wording, 10, TextAnchor.MiddleCenter);
+        }
+
+        list.SetActive(false);
+        return entries;
+    }
+
+    /// <summary>A penalty or verdict panel: its text and amount lines and the OK, replay and home buttons, hidden.</summary>
+    private static (GameObject Panel, Text Line, Text Amount, GameObject Ok, GameObject Replay, GameObject Home) PenaltyPanel(Ui ui, Transform canvas, Action ok, Action replay, Action home)
+    {
+        var panel = ui.Image("PanelAnim", canvas, Centre, Vector2.Zero, new(900f, 420f), ui.Sprite("Panel", () => SpriteKit.Panel(new(0.1f, 0.1f, 0.12f, 0.92f), new(0.85f, 0.2f, 0.15f))), Color.White);
+        var line = ui.Text("gamjumtxt", panel.Transform, Centre, new(0f, 90f), new(820f, 120f), "", 34, TextAnchor.MiddleCenter);
+        var amount = ui.Text("gamjumtxt2", panel.Transform, Centre, new(0f, 0f), new(820f, 60f), "", 40, TextAnchor.MiddleCenter);
+        var okButton = ui.RoundButton("ButtonCh", panel.Transform, Centre, new(-220f, -120f), 110f, "OK", new(0.2f, 0.5f, 0.3f), ok);
+        var replayButton = ui.RoundButton("ButtonCh2", panel.Transform, Centre, new(0f, -120f), 110f, "AGAIN", new(0.3f, 0.3f, 0.5f), replay);
+        var homeButton = ui.RoundButton("ButtonCh3", panel.Transform, Centre, new(220f, -120f), 110f, "HOME", new(0.5f, 0.3f, 0.3f), home);
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, line, amount, okButton, replayButton, homeButton);
+    }
+
+    private static Texture2D ArrowTexture()
+    {
+        var t = new Texture2D(ArrowStripWidth, ArrowStripHeight * 6 + 24, "NaviArrows");
+        t.Fill(Color.Clear);
+        var far = new Color(1f, 1f, 1f);
+        var near = new Color(1f, 0.75f, 0.1f);
+
+        // Strip k (1 at the top) spans v from 1 - 0.17 - 0.16 (k - 1) upward, as the controller's rectangles read it.
+        (int Strip, int Direction, Color Colour)[] pictures = [(1, 1, far), (2, 0, far), (3, -1, far), (4, 1, near), (5, 0, near), (6, -1, near)];
+        foreach (var (strip, direction, colour) in pictures)
+        {
+            var bottom = (int)((0.03f + 0.16f * (6 - strip)) * t.Height);
+            DrawArrow(t, bottom, (int)(0.15f * t.Height), direction, colour);
+        }
+
+        return t;
+    }
+
+    /// <summary>An arrow in a strip: a shaft up from the bottom, bent toward the turn, with its head.</summary>
+    private static void DrawArrow(Texture2D t, int bottom, int height, int direction, Color colour)
+    {
+        var cx = t.Width / 2;
+        var shaft = height / 6;
+        var bend = bottom + height / 2;
+        for (var y = bottom + 4; y < bottom + height - 4; y++)
+        {
+            for (var x = 0; x < t.Width; x++)
+            {
+                bool inside;
+                if (direction == 0)
+                {
+                    var head = bottom + height * 3 / 5;
+                    inside = y < head ? Math.Abs(x - cx) <= shaft : Math.Abs(x - cx) <= (bottom + height - 4 - y) * 0.9f;
+                }
+                else
+                {
+                    var dx = (x - cx) * direction;
+                    var up = y < bend + shaft && Math.Abs(x - cx) <= shaft;
+                    var across = Math.Abs(y - bend) <= shaft && dx >= -shaft && dx < height * 0.55f;
+                    var tip = height * 0.55f;
+                    var headPart = dx >= tip && dx <= tip + height * 0.35f && Math.Abs(y - bend) <= (tip + height * 0.35f - dx) * 1.1f;
+                    inside = up && y <= bend || across || headPart;
+                }
+
+                if (inside)
+                {
+                    t.SetPixel(x, y, colour);
+                }
+            }
+        }
+    }
+
+    private static AudioSource Source(World world, GameObject parent, AudioClip clip)
+    {
+        var source = world.CreateObject(clip.Name, parent.Transform).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}
