@@ -114,7 +114,7 @@ internal static class CockpitSwitchesBuilder
         return flames;
     }
 
-    private static AudioSource Source(World world, GameObject parent, AudioClip clip, bool loop = false)
+    internal static AudioSource Source(World world, GameObject parent, AudioClip clip, bool loop = false)
     {
         var source = world.CreateObject(clip.Name, parent.Transform).AddComponent<AudioSource>();
         source.Clip = clip;

@@ -3,6 +3,7 @@ using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Content;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
+using static DrivingExam.Game.Scenes.Anchors;
 
 namespace DrivingExam.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static partial class CockpitCanvasBuilder
             world.DestroyImmediate(old);
         }
 
-        c.gamjumtxtGp = TextList(new Ui(world), c.CanvasUP!.Transform, "ExamTexts", texts);
+        c.gamjumtxtGp = TextList(new ScreenKit(world, Ink), c.CanvasUP!.Transform, "ExamTexts", texts);
     }
 
     /// <summary>
@@ -32,7 +33,7 @@ public static partial class CockpitCanvasBuilder
     /// </summary>
     public static void BuildRoadTest(World world, SceneJuhang j, PlayerCar player)
     {
-        var ui = new Ui(world);
+        var ui = new ScreenKit(world, Ink);
         var c = player.Cockpit;
         var canvas = c.CanvasUP!.Transform;
         j.imt3 = c;
@@ -50,9 +51,9 @@ public static partial class CockpitCanvasBuilder
 
         var sounds = CockpitSounds.Clips;
         var clips = world.CreateObject("RoadTestSounds", j.Transform);
-        j.endment2 = Source(world, clips, sounds.PassEnd);
-        j.endment3 = Source(world, clips, sounds.FailEnd);
-        j.Button1 = Source(world, clips, sounds.Click);
+        j.endment2 = CockpitSwitchesBuilder.Source(world, clips, sounds.PassEnd);
+        j.endment3 = CockpitSwitchesBuilder.Source(world, clips, sounds.FailEnd);
+        j.Button1 = CockpitSwitchesBuilder.Source(world, clips, sounds.Click);
 
         var carsound = world.CreateObject("Carsound", c.MainCar!.Transform);
         foreach (var engine in c.EngineSoundG.Where(e => e.IsAlive()).Distinct())
@@ -64,7 +65,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>A hidden list of texts by entry, read by number by the exam.</summary>
-    private static Text?[] TextList(Ui ui, Transform canvas, string name, IReadOnlyDictionary<int, string> texts)
+    private static Text?[] TextList(ScreenKit ui, Transform canvas, string name, IReadOnlyDictionary<int, string> texts)
     {
         var list = ui.Element(name, canvas, Centre, Vector2.Zero, new(10f, 10f)).GameObject;
         var entries = new Text?[texts.Keys.Max() + 1];
@@ -78,7 +79,7 @@ public static partial class CockpitCanvasBuilder
     }
 
     /// <summary>A penalty or verdict panel: its text and amount lines and the OK, replay and home buttons, hidden.</summary>
-    private static (GameObject Panel, Text Line, Text Amount, GameObject Ok, GameObject Replay, GameObject Home) PenaltyPanel(Ui ui, Transform canvas, Action ok, Action replay, Action home)
+    private static (GameObject Panel, Text Line, Text Amount, GameObject Ok, GameObject Replay, GameObject Home) PenaltyPanel(ScreenKit ui, Transform canvas, Action ok, Action replay, Action home)
     {
         var panel = ui.Image("PanelAnim", canvas, Centre, Vector2.Zero, new(900f, 420f), ui.Sprite("Panel", () => SpriteKit.Panel(new(0.1f, 0.1f, 0.12f, 0.92f), new(0.85f, 0.2f, 0.15f))), Color.White);
         var line = ui.Text("gamjumtxt", panel.Transform, Centre, new(0f, 90f), new(820f, 120f), "", 34, TextAnchor.MiddleCenter);
@@ -140,12 +141,5 @@ public static partial class CockpitCanvasBuilder
                 }
             }
         }
-    }
-
-    private static AudioSource Source(World world, GameObject parent, AudioClip clip)
-    {
-        var source = world.CreateObject(clip.Name, parent.Transform).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
     }
 }
