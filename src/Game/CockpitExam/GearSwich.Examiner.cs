@@ -184,8 +184,10 @@ public partial class GearSwich
             audiovar = 3;
         }
 
+        // A lever already in D when the parking brake comes off is taken on by the next step in this frame, rather
+        // than leaving the guide waiting for a release that has happened.
         var ready = keyswnum == 1 && safeswnum == 1 && sidegearswnum == 1;
-        if (audiovar == 3 && ready && !LeverAt(GearPosition.D))
+        if (audiovar == 3 && ready)
         {
             pointer3.SetActiveIfAlive(false);
             if (manual)
