@@ -21,31 +21,31 @@ internal sealed class DrivingScene : IDisposable
     public GearSwich Cockpit => World.FindObjectOfType<GearSwich>(includeInactive: true)!;
 
     /// <summary>Loads the scene without running a frame: objects are awake, nothing has been set up yet.</summary>
-    public static DrivingScene Load(Action<IPreferences> prefs, INetworkClient? network = null)
+    public static DrivingScene Load(Action<IPreferences> prefs, INetworkClient? network = null, string scene = CarDriveJuhangScene.Name)
     {
         var world = World.CreateHeadless(new WorldOptions { ThrowOnComponentException = true, Network = network });
         GameScenes.RegisterAll(world);
         prefs(world.Prefs);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world.Scenes.LoadScene(scene);
         return new DrivingScene(world);
     }
 
     /// <summary>Loads the scene and runs its first frame, in which the car and the cockpit set themselves up.</summary>
-    public static DrivingScene Start(Action<IPreferences> prefs)
+    public static DrivingScene Start(Action<IPreferences> prefs, string scene = CarDriveJuhangScene.Name)
     {
-        var scene = Load(prefs);
-        scene.World.RunFrames(1);
-        return scene;
+        var loaded = Load(prefs, scene: scene);
+        loaded.World.RunFrames(1);
+        return loaded;
     }
 
     /// <summary>The scene started for a car in a mode at 60 or 120 frames a second, with any further preferences.</summary>
-    public static DrivingScene Start(int car, int mode, int fps, Action<IPreferences>? prefs = null) => Start(p =>
+    public static DrivingScene Start(int car, int mode, int fps, Action<IPreferences>? prefs = null, string scene = CarDriveJuhangScene.Name) => Start(p =>
     {
         p.SetInt(PrefKeys.CarNum, car);
         p.SetInt(PrefKeys.SceneCheck, mode);
         p.SetInt(PrefKeys.FPSActive, fps == 60 ? 1 : 0);
         prefs?.Invoke(p);
-    });
+    }, scene);
 
     /// <summary>Runs until the driver is seated and the belt switch is live.</summary>
     public void WaitSeated() => World.RunUntil(() => Cockpit.beltchk == 1 || Cockpit.PersonBtnOn == 1, 4f);

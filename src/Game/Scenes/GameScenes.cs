@@ -10,6 +10,7 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
+        world.Scenes.Register(CarDriveGinungScene.Name, CarDriveGinungScene.BuildIndex, CarDriveGinungScene.Build);
         world.Scenes.Register(CarDriveJuhangScene.Name, CarDriveJuhangScene.BuildIndex, CarDriveJuhangScene.Build);
     }
 }

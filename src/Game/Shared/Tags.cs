@@ -27,4 +27,7 @@ public static class Tags
     public const string AICarChk = "AICarChk";
 
     public const string Train = "Train";
+
+    /// <summary>The player car's wheels, which the course's kerbs and lines feel.</summary>
+    public const string Wheel = "Wheel";
 }

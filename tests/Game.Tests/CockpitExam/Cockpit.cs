@@ -28,11 +28,11 @@ internal sealed class Cockpit : IDisposable
     public CarControleScriptAndroid Car => Scene.Car;
 
     /// <summary>The scene set up for a car and mode, run until the belt switch is live.</summary>
-    public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null)
+    public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null, string scene = SceneNames.RoadTest)
     {
-        var scene = DrivingScene.Start(car, mode, 60, prefs);
-        scene.WaitSeated();
-        return new Cockpit(scene);
+        var loaded = DrivingScene.Start(car, mode, 60, prefs, scene);
+        loaded.WaitSeated();
+        return new Cockpit(loaded);
     }
 
     /// <summary>Seated, belt fastened, brake (and clutch) held and the key turned: the engine runs.</summary>

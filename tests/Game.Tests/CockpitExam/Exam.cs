@@ -26,9 +26,20 @@ internal sealed class Exam : IDisposable
     /// <summary>The sentences spoken aloud since the warm-up.</summary>
     public IEnumerable<string> Heard => Speech.Spoken.Where(s => s.Volume > 0f).Select(s => s.Text);
 
-    public static Exam Road(int car = CarNumber.Accent, int mode = SceneMode.RoadTest, string language = "en", bool voice = true)
+    public static Exam Road(int car = CarNumber.Accent, int mode = SceneMode.RoadTest, string language = "en", bool voice = true) =>
+        Start(SceneNames.RoadTest, car, mode, language, voice, _ => { });
+
+    /// <summary>The course test with the stored progress; the stage picker shows.</summary>
+    public static Exam Course(int progress, int car = CarNumber.Accent, string language = "en") =>
+        Start(SceneNames.CourseTest, car, SceneMode.CourseTest, language, true, p => p.SetInt(PrefKeys.BtnNum, progress));
+
+    private static Exam Start(string scene, int car, int mode, string language, bool voice, Action<IPreferences> prefs)
     {
-        var player = Cockpit.Seated(car, mode, p => p.SetString(PrefKeys.Language2, language));
+        var player = Cockpit.Seated(car, mode, p =>
+        {
+            p.SetString(PrefKeys.Language2, language);
+            prefs(p);
+        }, scene);
         var speech = (RecordingSpeech)player.World.Speech;
         if (voice)
         {

@@ -56,7 +56,8 @@ public static partial class CarDriveJuhangScene
         CockpitCanvasBuilder.BuildRoadTest(world, controller, player);
     }
 
-    private static void SetLighting(World world)
+    /// <summary>A clear day with a light haze: the sky, the ambient light, the fog and the sun.</summary>
+    internal static void SetLighting(World world)
     {
         var settings = world.Rendering.Settings;
         settings.SkyColor = new Color(0.56f, 0.73f, 0.92f);

@@ -361,7 +361,7 @@ public static partial class CockpitCanvasBuilder
     private static void BuildPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
         c.gamjumtxtGp = TextList(ui, canvas, "ExamTexts", ExamTexts.RoadSceneCockpit(Korean(ui.World)));
-        var penalty = PenaltyPanel(ui, canvas, c.gamjumokwin, c.LoadSceneIn2, c.homebtn);
+        var penalty = PenaltyPanel(ui, canvas, "ButtonCh1", c.gamjumokwin, c.LoadSceneIn2, c.homebtn);
         (c.PanelAnim, c.gamjumtxt, c.gamjumtxt2, c.ButtonCh1, c.ButtonCh2, c.ButtonCh3) = penalty;
 
         var pause = ui.Element("Panel", canvas, Centre, Vector2.Zero, new(1920f, 1080f)).GameObject;
@@ -379,16 +379,10 @@ public static partial class CockpitCanvasBuilder
         (car.MiniMapPoint, car.MiniMapPointImg, c.MiniMapPoint) = (dot.GameObject, dot, dot.GameObject);
         c.MiniMap1.SetActive(false);
 
-        c.scrollp = ui.Image("scrollp", canvas, Centre, new(0f, -200f), new(1400f, 260f), ui.Sprite("Picker", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White).GameObject;
-        for (var stage = 0; stage <= 8; stage++)
-        {
-            var number = stage;
-            ui.RoundButton($"Stage{stage}", c.scrollp.Transform, Centre, new(-600f + stage * 150f, 0f), 120f, stage.ToString(System.Globalization.CultureInfo.InvariantCulture), new(0.25f, 0.4f, 0.6f), () => c.ButtoncheckFun(number));
-        }
-
         c.FadeOutGO = ui.Image("FadeOutGO", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0f)).GameObject;
         c.FadeOutGO.GetComponent<Image>()!.RaycastTarget = false;
         c.FadeOutGO.SetActive(false);
+        BuildStagePicker(ui, canvas, c);
         c.EndJuhangTest = ui.RoundButton("EndJuhangTest", canvas, TopRight, new(-330f, -190f), 110f, "END", new(0.6f, 0.2f, 0.2f), null);
         c.EndJuhangTest.SetActive(false);
         c.UIAirbag = ui.Image("UIAirbag", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(1f, 1f, 1f, 0.85f)).GameObject;
@@ -398,6 +392,9 @@ public static partial class CockpitCanvasBuilder
         c.AudioSkip.SetActive(false);
         c.InsideViewBack = ui.RoundButton("InsideViewBack", canvas, TopRight, new(-70f, -310f), 90f, "BACK", new(0.3f, 0.3f, 0.34f), c.SWCamera);
         c.InsideViewBack.SetActive(false);
+
+        // The penalty and verdict panel lies over everything else of the canvas, the stage picker included.
+        c.PanelAnim!.Transform.SetAsLastSibling();
     }
 
     /// <summary>The colour palette; the car and the cockpit read the paint colours from its swatch images.</summary>
