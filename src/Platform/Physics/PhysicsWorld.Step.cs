@@ -443,6 +443,40 @@ public sealed partial class PhysicsWorld
         }
 
         SpreadStepChanges(1f / step.SubstepCount);
+        foreach (var rb in bodies)
+        {
+            if (float.IsFinite(rb.MaxDepenetrationVelocity) && rb.Body is { IsActive: true } body)
+            {
+                rb.SubstepStart = body.Position;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Holds back the push out of a collider on bodies with a depenetration limit: of how far the body moved in the
+    /// substep, what its velocity does not account for is the contacts' correction, and that is cut to the limit.
+    /// </summary>
+    private void AfterSubstep(Jitter2.TimeStep step)
+    {
+        var dt = step.SubstepDt;
+        foreach (var rb in bodies)
+        {
+            var limit = rb.MaxDepenetrationVelocity;
+            if (!float.IsFinite(limit) || rb.IsKinematic || rb.Body is not { IsActive: true } body)
+            {
+                continue;
+            }
+
+            var start = rb.SubstepStart;
+            var moved = (Vector3)body.Position - start;
+            var carried = (Vector3)body.Velocity * dt;
+            var correction = moved - carried;
+            var most = limit * dt;
+            if (correction.LengthSquared() > most * most)
+            {
+                body.Position = start + carried + Vector3.Normalize(correction) * most;
+            }
+        }
     }
 
     private void ApplyContactMaterials()

@@ -61,6 +61,7 @@ public sealed partial class PhysicsWorld
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
         jitter.PreSubStep += BeforeSubstep;
+        jitter.PostSubStep += AfterSubstep;
         Array.Fill(layerCollisionMasks, AllLayers);
         InitializeQueries();
     }

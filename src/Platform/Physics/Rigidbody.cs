@@ -17,6 +17,7 @@ public sealed class Rigidbody : Behaviour
     private float drag;
     private float angularDrag = 0.05f;
     private float maxAngularVelocity = 7f;
+    private float maxDepenetrationVelocity = float.PositiveInfinity;
     private bool useGravity = true;
     private bool isKinematic;
     private bool detectCollisions = true;
@@ -246,6 +247,29 @@ public sealed class Rigidbody : Behaviour
             maxAngularVelocity = value;
         }
     }
+
+    /// <summary>
+    /// The fastest the contacts may push the body out of a collider it has sunk into, in metres per second (no limit of
+    /// its own unless set; the solver pushes out a fifth of the depth per step, at most 100 m/s). A body hit hard into
+    /// a wall comes out of it no faster than this.
+    /// </summary>
+    public float MaxDepenetrationVelocity
+    {
+        get => maxDepenetrationVelocity;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f)
+            {
+                Reject("maximum depenetration velocity", value);
+                return;
+            }
+
+            maxDepenetrationVelocity = value;
+        }
+    }
+
+    /// <summary>Where the body's centre of mass stood when the current substep began, for the depenetration limit.</summary>
+    internal Vector3 SubstepStart { get; set; }
 
     public bool UseGravity
     {
