@@ -5,8 +5,11 @@ namespace DrivingExam.Game.CockpitExam;
 
 public partial class GearSwich
 {
-    /// <summary>A quaternion x or z component this large means the car lies on its side or its roof.</summary>
-    private const float RolledOverComponent = 0.5f;
+    /// <summary>
+    /// The car lies on its side or its roof when its up axis leans this far from the vertical (the cosine of 60 degrees):
+    /// the orientation's x or z component reaching 0.5 on a car facing its start heading, at any heading.
+    /// </summary>
+    private const float RolledOverUp = 0.5f;
 
     /// <summary>How far the horn lifts a rolled car before standing it upright.</summary>
     private const float RightingLift = 2f;
@@ -23,8 +26,10 @@ public partial class GearSwich
             return;
         }
 
+        // Measured on the up axis, not on the orientation's components, which share the lean between them by heading:
+        // a car on its side facing east has x and z just under 0.5 and would not be righted.
         var rotation = car.Transform.Rotation;
-        if (MathF.Abs(rotation.X) < RolledOverComponent && MathF.Abs(rotation.Z) < RolledOverComponent)
+        if (rotation.Rotate(Vec3.Up).Y > RolledOverUp)
         {
             return;
         }
