@@ -74,6 +74,7 @@ public sealed class Room
             session.Send(e.Message);
         }
 
+        SendStates(session, dirtyOnly: false, reliable: true);
         ListingChanged?.Invoke(this);
         return Refusal.None;
     }
@@ -211,37 +212,46 @@ public sealed class Room
 
         foreach (var member in members)
         {
-            StateFrame.Begin(stateWriter, MessageKind.States);
-            var count = 0;
-            foreach (var s in states)
-            {
-                if (!s.Dirty || s.Actor == member.Actor)
-                {
-                    continue;
-                }
-
-                if (stateWriter.Length + StateFrame.EntrySize(s.Length) > Limits.MaxStateDatagramBytes || count == Limits.MaxStatesPerFrame)
-                {
-                    StateFrame.End(stateWriter, count);
-                    member.SendFrame(stateWriter.Written, reliable: false);
-                    StateFrame.Begin(stateWriter, MessageKind.States);
-                    count = 0;
-                }
-
-                StateFrame.Add(stateWriter, s.ViewId, s.Sequence, s.Data.AsSpan(0, s.Length));
-                count++;
-            }
-
-            if (count > 0)
-            {
-                StateFrame.End(stateWriter, count);
-                member.SendFrame(stateWriter.Written, reliable: false);
-            }
+            SendStates(member, dirtyOnly: true, reliable: false);
         }
 
         foreach (var s in states)
         {
             s.Dirty = false;
+        }
+    }
+
+    /// <summary>
+    /// Sends a member the states of the others' views in as few datagrams as fit: the changed ones each tick, or all of
+    /// them once to a joiner, reliably after the cache, so still objects stand where they are.
+    /// </summary>
+    private void SendStates(Session member, bool dirtyOnly, bool reliable)
+    {
+        StateFrame.Begin(stateWriter, MessageKind.States);
+        var count = 0;
+        foreach (var s in states)
+        {
+            if (dirtyOnly && !s.Dirty || s.Actor == member.Actor)
+            {
+                continue;
+            }
+
+            if (count == Limits.MaxStatesPerFrame || stateWriter.Length + StateFrame.EntrySize(s.Length) > Limits.MaxStateDatagramBytes)
+            {
+                StateFrame.End(stateWriter, count);
+                member.SendFrame(stateWriter.Written, reliable);
+                StateFrame.Begin(stateWriter, MessageKind.States);
+                count = 0;
+            }
+
+            StateFrame.Add(stateWriter, s.ViewId, s.Sequence, s.Data.AsSpan(0, s.Length));
+            count++;
+        }
+
+        if (count > 0)
+        {
+            StateFrame.End(stateWriter, count);
+            member.SendFrame(stateWriter.Written, reliable);
         }
     }
 

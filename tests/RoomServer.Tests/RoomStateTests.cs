@@ -154,4 +154,20 @@ public class RoomStateTests
         Assert.Equal(1, server.Service.Drops[DropKind.Unauthorised]);
         Assert.Equal([2], Assert.Single(guest.States).Data);
     }
+
+    [Fact]
+    public void A_late_joiner_gets_every_views_newest_state_even_of_still_ones()
+    {
+        var server = new ServerFixture();
+        var a = server.InRoom("a");
+        a.Send(TestPeer.Car(1001));
+        a.SendStates((1001, 1, [1]));
+        a.SendStates((1001, 2, [2]));
+        server.Tick();
+        server.Tick();
+
+        var late = server.InRoom("late");
+        Assert.Equal([(1001, 2u)], late.States.Select(s => (s.View, s.Sequence)));
+        Assert.Equal([2], late.States[0].Data);
+    }
 }

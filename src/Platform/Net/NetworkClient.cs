@@ -285,13 +285,9 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
     void ITransportEvents.OnTransportFrame(ReadOnlySpan<byte> frame)
     {
         lastHeard = clock();
-        if (frame.Length > 0 && frame[0] == (byte)MessageKind.States)
-        {
-            ReceiveStates(frame);
-            return;
-        }
 
-        // While a load the room asked for runs, what follows waits for the new scene.
+        // While a load the room asked for runs, what follows waits for the new scene; states too, since a joiner's
+        // first states of the cached objects come right after them.
         if (networkLoad is not null || held.Count > 0)
         {
             held.Enqueue(frame.ToArray());
@@ -305,6 +301,12 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
 
     private void Handle(ReadOnlySpan<byte> frame)
     {
+        if (frame.Length > 0 && frame[0] == (byte)MessageKind.States)
+        {
+            ReceiveStates(frame);
+            return;
+        }
+
         if (!Codec.TryRead(frame, out var message, out _) || message!.Kind < MessageKind.Welcome)
         {
             Dropped("an unreadable frame from the server");

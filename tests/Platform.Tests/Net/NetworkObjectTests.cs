@@ -206,4 +206,19 @@ public class NetworkObjectTests
         Assert.Equal("Lobby", b.Scenes.ActiveSceneName);
         Assert.False(b.Network.CurrentRoom!.Properties.ContainsKey("net.scene"));
     }
+
+    [Fact]
+    public void A_late_joiner_sees_a_still_car_where_it_stopped()
+    {
+        using var harness = new RoomHarness();
+        var a = harness.InRoom("kim");
+        var car = a.Network.Instantiate("Car", At(0), Quaternion.Identity)!;
+        car.GetComponent<Rigidbody>()!.IsKinematic = true;
+        harness.Run(0.2);
+        car.Transform.Position = At(7);
+        harness.Run(1);
+
+        var late = harness.InRoom("lee");
+        Assert.Equal(7f, RemoteCar(late)!.Transform.Position.X);
+    }
 }
