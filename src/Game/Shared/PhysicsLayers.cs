@@ -11,12 +11,21 @@ public static class PhysicsLayers
     /// <summary>Traffic cars; hover rays skip them too.</summary>
     public const int AICar = 9;
 
+    /// <summary>The signals' stop barriers: solid to the traffic's sensor ray, colliding with nothing.</summary>
+    public const int StopWall = 10;
+
     public const string MainCarName = "MainCar";
     public const string AICarName = "AICar";
+    public const string StopWallName = "StopWall";
 
     public static void Define(World world)
     {
         world.Layers.Define(MainCar, MainCarName);
         world.Layers.Define(AICar, AICarName);
+        world.Layers.Define(StopWall, StopWallName);
+        for (var layer = 0; layer < Layers.Count; layer++)
+        {
+            world.Physics.IgnoreLayerCollision(StopWall, layer);
+        }
     }
 }

@@ -3,227 +3,296 @@ using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Scenes;
 
+/// <summary>An axis-aligned patch of the city's plan: x from X0 to X1 (east), z from Z0 to Z1 (north).</summary>
+public readonly record struct Area(float X0, float X1, float Z0, float Z1)
+{
+    public Vector3 Centre(float y) => new((X0 + X1) / 2f, y, (Z0 + Z1) / 2f);
+
+    public Vector3 Size(float height) => new(X1 - X0, height, Z1 - Z0);
+}
+
 public static partial class CarDriveJuhangScene
 {
-    /// <summary>Road centre lines run at these x (north-south roads) and z (east-west roads).</summary>
-    public static readonly float[] RoadLines = [-80f, 0f, 80f];
-
-    /// <summary>Half of the city's extent; the roads run out to it.</summary>
-    public const float CityHalfSize = 160f;
-
-    /// <summary>Two lanes each way of 3.5 m.</summary>
-    public const float RoadHalfWidth = 7f;
-
     public const float LaneWidth = 3.5f;
 
     /// <summary>The height of the kerbs and pavements above the road.</summary>
     public const float KerbHeight = 0.15f;
 
-    private static void BuildCity(World world, Transform parent)
+    /// <summary>The ring road runs this far from the centre crossing; its four sides meet the arms at T1 to T4.</summary>
+    public const float RingDistance = 250f;
+
+    /// <summary>Half the ring's width: two lanes each way and a 1 m median.</summary>
+    public const float RingHalfWidth = 7.5f;
+
+    /// <summary>The north-south arms: three lanes each way and a 7 m median that holds each arm's left-turn pocket.</summary>
+    public const float AvenueHalfWidth = 14f;
+
+    public const float AvenueMedian = 3.5f;
+
+    /// <summary>The east-west arms: three lanes each way and a 1 m median.</summary>
+    public const float StreetHalfWidth = 11f;
+
+    public const float StreetMedian = 0.5f;
+
+    /// <summary>The yard the road test starts and ends in, east of arm 1, and its mouth at J0.</summary>
+    public static readonly Area Yard = new(AvenueHalfWidth, 96f, -232f, -164f);
+
+    public const float YardMouthZ = -200f;
+
+    /// <summary>The one-lane underpass on the ring's south side, eastbound, in the outer lane.</summary>
+    public static readonly Area Underpass = new(60f, 100f, -RingDistance - RingHalfWidth, -RingDistance - RingHalfWidth + LaneWidth);
+
+    /// <summary>Where the city's ground ends; a wall stands on it.</summary>
+    public const float CityHalfSize = 300f;
+
+    /// <summary>Where the left-turn pockets of arms 1 and 3 open, and the hatched taper before them.</summary>
+    public const float PocketStart = 62f;
+
+    public const float TaperStart = 80f;
+
+    /// <summary>Arm 3's median is painted, not raised, from its taper out to here.</summary>
+    public const float PaintedMedianEnd = 120f;
+
+    /// <summary>The U-turn bay M on arm 2, where the median opens for 20 m.</summary>
+    public const float UTurnX = -150f;
+
+    private const float MarkHeight = 0.004f;
+    private const float Dash = 3f;
+    private const float DashGap = 6f;
+
+    private static void BuildCity(StaticScenery s, CityMaterials m)
     {
-        var m = new CityMaterials();
-        var s = new StaticScenery();
-        s.Box(m.Grass, new(0f, -0.3f, 0f), new(2f * CityHalfSize + 80f, 0.58f, 2f * CityHalfSize + 80f));
+        var ground = 2f * CityHalfSize + 60f;
+        s.Box(m.Grass, new(0f, -0.3f, 0f), new(ground, 0.58f, ground));
+        s.Solid(new(0f, -0.5f, 0f), new(ground, 1f, ground));
         BuildRoads(s, m);
+        BuildCentreCrossingMarks(s, m);
+        BuildRingMarks(s, m);
         BuildBlocks(s, m);
+        BuildYard(s, m);
+        BuildUnderpass(s, m);
         BuildBoundary(s, m);
-        s.Solid(new(0f, -0.5f, 0f), new(2f * CityHalfSize + 80f, 1f, 2f * CityHalfSize + 80f));
-        s.Build(world, parent);
     }
 
+    /// <summary>The asphalt: both avenues and streets out to the ring, the ring, the yard and its mouth.</summary>
     private static void BuildRoads(StaticScenery s, CityMaterials m)
     {
-        var ends = new List<float> { -CityHalfSize };
-        foreach (var line in RoadLines)
+        const float ringOuter = RingDistance + RingHalfWidth;
+        foreach (var area in (ReadOnlySpan<Area>)
+                 [
+                     new(-AvenueHalfWidth, AvenueHalfWidth, -ringOuter, ringOuter),
+                     new(-ringOuter, ringOuter, -StreetHalfWidth, StreetHalfWidth),
+                     new(-ringOuter, ringOuter, -ringOuter, -RingDistance + RingHalfWidth),
+                     new(-ringOuter, ringOuter, RingDistance - RingHalfWidth, ringOuter),
+                     new(-ringOuter, -RingDistance + RingHalfWidth, -ringOuter, ringOuter),
+                     new(RingDistance - RingHalfWidth, ringOuter, -ringOuter, ringOuter),
+                     Yard,
+                 ])
         {
-            ends.Add(line - RoadHalfWidth);
-            ends.Add(line + RoadHalfWidth);
+            s.Box(m.Asphalt, area.Centre(-0.05f), area.Size(0.1f));
         }
 
-        ends.Add(CityHalfSize);
-        foreach (var line in RoadLines)
-        {
-            // Crossings.
-            foreach (var other in RoadLines)
-            {
-                s.Box(m.Asphalt, new(line, -0.05f, other), new(2f * RoadHalfWidth, 0.1f, 2f * RoadHalfWidth));
-            }
-
-            // Segments between crossings, along z (north-south) and along x (east-west).
-            for (var i = 0; i + 1 < ends.Count; i += 2)
-            {
-                var a = ends[i];
-                var b = ends[i + 1];
-                s.Box(m.Asphalt, new(line, -0.05f, (a + b) / 2f), new(2f * RoadHalfWidth, 0.1f, b - a));
-                s.Box(m.Asphalt, new((a + b) / 2f, -0.05f, line), new(b - a, 0.1f, 2f * RoadHalfWidth));
-                Marks(s, m, line, a, b, alongZ: true, crossingAtStart: i > 0, crossingAtEnd: i + 2 < ends.Count - 1);
-                Marks(s, m, line, a, b, alongZ: false, crossingAtStart: i > 0, crossingAtEnd: i + 2 < ends.Count - 1);
-            }
-        }
-    }
-
-    /// <summary>Where the ground ends, a wall on the grass keeps cars from driving off the edge of the world.</summary>
-    private static void BuildBoundary(StaticScenery s, CityMaterials m)
-    {
-        const float inset = CityHalfSize + 30f;
-        const float height = 1.2f;
-        const float thickness = 1f;
-        const float length = 2f * inset + thickness;
+        // Raised medians: the avenues' from the pockets' tapers out to the ring (arm 3's painted for a stretch, where a
+        // car can cross to the other side) and beside each pocket; the streets' except at the U-turn bay M.
         foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            foreach (var (centre, size) in (ReadOnlySpan<(Vector3, Vector3)>)
-                     [(new(sign * inset, height / 2f, 0f), new(thickness, height, length)),
-                      (new(0f, height / 2f, sign * inset), new(length, height, thickness))])
-            {
-                s.Box(m.Kerb, centre, size);
-                s.Solid(centre, size);
-            }
+            var near = sign < 0f ? TaperStart : PaintedMedianEnd;
+            Island(s, m, Span(new(-AvenueMedian, AvenueMedian, 0f, 0f), sign, near, RingDistance - RingHalfWidth));
+            var beside = sign < 0f ? new Area(-AvenueMedian, 0f, 0f, 0f) : new Area(0f, AvenueMedian, 0f, 0f);
+            Island(s, m, Span(beside, sign, 20f, TaperStart));
         }
+
+        Island(s, m, new(-RingDistance + RingHalfWidth, UTurnX - 10f, -StreetMedian, StreetMedian));
+        Island(s, m, new(UTurnX + 10f, -20f, -StreetMedian, StreetMedian));
+        Island(s, m, new(20f, RingDistance - RingHalfWidth, -StreetMedian, StreetMedian));
     }
 
-    /// <summary>The marks of one road segment: double yellow centre, dashed lane lines, edge lines, crossings and stop lines.</summary>
-    private static void Marks(StaticScenery s, CityMaterials m, float line, float a, float b, bool alongZ, bool crossingAtStart, bool crossingAtEnd)
+    /// <summary>The part of an avenue's strip from <paramref name="near"/> to <paramref name="far"/> out on arm 1 (sign -1) or arm 3.</summary>
+    private static Area Span(Area strip, float sign, float near, float far) =>
+        sign < 0f ? strip with { Z0 = -far, Z1 = -near } : strip with { Z0 = near, Z1 = far };
+
+    private static void Island(StaticScenery s, CityMaterials m, Area area)
     {
-        const float y = 0.004f;
-        var start = a + (crossingAtStart ? 6f : 0f);
-        var end = b - (crossingAtEnd ? 6f : 0f);
+        s.Box(m.Kerb, area.Centre(KerbHeight / 2f), area.Size(KerbHeight));
+        s.Solid(area.Centre(KerbHeight / 2f), area.Size(KerbHeight));
+    }
 
-        void Strip(Material material, float across0, float across1, float along0, float along1)
+    /// <summary>Lines across or along the road, painted just above it.</summary>
+    private static void Paint(StaticScenery s, Material material, Area area) => s.Mark(material, area.X0, area.Z0, area.X1, area.Z1, MarkHeight);
+
+    /// <summary>A dashed lane line along z at x, or along x at z.</summary>
+    private static void DashedAlongZ(StaticScenery s, CityMaterials m, float x, float z0, float z1)
+    {
+        for (var z = z0; z + Dash <= z1; z += Dash + DashGap)
         {
-            if (alongZ)
-            {
-                s.Mark(material, line + across0, along0, line + across1, along1, y);
-            }
-            else
-            {
-                s.Mark(material, along0, line + across0, along1, line + across1, y);
-            }
-        }
-
-        Strip(m.Yellow, -0.25f, -0.1f, start, end);
-        Strip(m.Yellow, 0.1f, 0.25f, start, end);
-        Strip(m.White, -RoadHalfWidth + 0.25f, -RoadHalfWidth + 0.4f, a, b);
-        Strip(m.White, RoadHalfWidth - 0.4f, RoadHalfWidth - 0.25f, a, b);
-        for (var d = start + 2f; d + 3f < end - 1f; d += 9f)
-        {
-            Strip(m.White, -LaneWidth - 0.07f, -LaneWidth + 0.07f, d, d + 3f);
-            Strip(m.White, LaneWidth - 0.07f, LaneWidth + 0.07f, d, d + 3f);
-        }
-
-        // Zebra crossings by each crossing, and the stop line before them on the lanes that come in.
-        foreach (var (atCrossing, zebra0, zebra1, stop, inLanes) in (ReadOnlySpan<(bool, float, float, float, float)>)
-                 [(crossingAtStart, a + 1f, a + 5f, a + 5.6f, -1f), (crossingAtEnd, b - 5f, b - 1f, b - 5.6f, 1f)])
-        {
-            if (!atCrossing)
-            {
-                continue;
-            }
-
-            for (var x = -RoadHalfWidth + 0.6f; x < RoadHalfWidth - 0.6f; x += 1.2f)
-            {
-                Strip(m.White, x, x + 0.6f, zebra0, zebra1);
-            }
-
-            // Traffic keeps right: heading north the lanes lie east of the centre line, heading east they lie south of it.
-            var positiveSide = alongZ ? inLanes > 0f : inLanes < 0f;
-            Strip(m.White, positiveSide ? 0.25f : -RoadHalfWidth + 0.4f, positiveSide ? RoadHalfWidth - 0.4f : -0.25f, stop - 0.2f, stop + 0.2f);
+            Paint(s, m.White, new(x - 0.07f, x + 0.07f, z, z + Dash));
         }
     }
 
-    /// <summary>Raised pavements with kerbs, buildings, trees and lamps on every block; one block is a car park.</summary>
+    private static void DashedAlongX(StaticScenery s, CityMaterials m, float z, float x0, float x1)
+    {
+        for (var x = x0; x + Dash <= x1; x += Dash + DashGap)
+        {
+            Paint(s, m.White, new(x, x + Dash, z - 0.07f, z + 0.07f));
+        }
+    }
+
+    /// <summary>
+    /// X1's marks: lane lines, the pockets and their hatched tapers, the double yellow of the streets, zebras and stop
+    /// lines, and the bay M.
+    /// </summary>
+    private static void BuildCentreCrossingMarks(StaticScenery s, CityMaterials m)
+    {
+        const float ringInner = RingDistance - RingHalfWidth;
+        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            // Avenues: arm 1 (sign -1) and arm 3 (sign 1), lanes 3.5 m from the median's edge.
+            for (var lane = 1; lane <= 2; lane++)
+            {
+                var offset = AvenueMedian + lane * LaneWidth;
+                DashedAlongZ(s, m, offset, sign < 0f ? -ringInner : 20f, sign < 0f ? -20f : ringInner);
+                DashedAlongZ(s, m, -offset, sign < 0f ? -ringInner : 20f, sign < 0f ? -20f : ringInner);
+            }
+
+            // The pocket on the approach side: arm 1's east of the centre, arm 3's west of it, with a solid line and the
+            // hatched taper before it.
+            var pocketSide = -sign;
+            var pocket = new Area(Math.Min(0f, pocketSide * AvenueMedian), Math.Max(0f, pocketSide * AvenueMedian), 0f, 0f);
+            var zNear = sign * 17.4f;
+            var zOpen = sign * PocketStart;
+            var zTaper = sign * TaperStart;
+            Paint(s, m.Yellow, new(-0.15f, 0.15f, Math.Min(zNear, zTaper), Math.Max(zNear, zTaper)));
+            if (sign > 0f)
+            {
+                Paint(s, m.Yellow, new(-0.15f, 0.15f, TaperStart, PaintedMedianEnd));
+            }
+
+            Paint(s, m.White, new(pocketSide * AvenueMedian - 0.07f, pocketSide * AvenueMedian + 0.07f, Math.Min(zNear, zOpen), Math.Max(zNear, zOpen)));
+            for (var z = Math.Min(zOpen, zTaper); z < Math.Max(zOpen, zTaper); z += 2f)
+            {
+                Paint(s, m.Yellow, pocket with { Z0 = z, Z1 = z + 0.5f });
+            }
+
+            // Streets: arm 2 (sign -1) and arm 4 (sign 1).
+            var x0 = sign < 0f ? -ringInner : 20f;
+            var x1 = sign < 0f ? -20f : ringInner;
+            Paint(s, m.Yellow, new(x0, x1, -0.25f, -0.1f));
+            Paint(s, m.Yellow, new(x0, x1, 0.1f, 0.25f));
+            for (var lane = 1; lane <= 2; lane++)
+            {
+                var offset = StreetMedian + lane * LaneWidth;
+                DashedAlongX(s, m, offset, x0, x1);
+                DashedAlongX(s, m, -offset, x0, x1);
+            }
+
+            // Zebras across each arm and the stop line before them on the lanes that come in.
+            for (var a = -AvenueHalfWidth + 0.5f; a < AvenueHalfWidth - 0.5f; a += 1.2f)
+            {
+                Paint(s, m.White, new(a, a + 0.6f, sign < 0f ? -16f : 12f, sign < 0f ? -12f : 16f));
+            }
+
+            for (var a = -StreetHalfWidth + 0.5f; a < StreetHalfWidth - 0.5f; a += 1.2f)
+            {
+                Paint(s, m.White, new(sign < 0f ? -19f : 15f, sign < 0f ? -15f : 19f, a, a + 0.6f));
+            }
+
+            Paint(s, m.White, sign < 0f ? new(0f, AvenueHalfWidth, -17.4f, -17f) : new(-AvenueHalfWidth, 0f, 17f, 17.4f));
+            Paint(s, m.White, sign < 0f ? new(-20.4f, -20f, -StreetHalfWidth, -StreetMedian) : new(20f, 20.4f, StreetMedian, StreetHalfWidth));
+        }
+
+        // M: the U-turn bay's inner lane, marked as a turning lane up to the opening, and its stop line.
+        Paint(s, m.White, new(UTurnX + 10f, -110f, StreetMedian + LaneWidth - 0.07f, StreetMedian + LaneWidth + 0.07f));
+        Paint(s, m.White, new(UTurnX + 10f, UTurnX + 10.4f, StreetMedian, StreetMedian + LaneWidth));
+    }
+
+    /// <summary>The ring's lane lines, a dashed line between its two lanes each way.</summary>
+    private static void BuildRingMarks(StaticScenery s, CityMaterials m)
+    {
+        const float inner = RingDistance - RingHalfWidth;
+        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var across = sign * RingDistance + side * (0.5f + LaneWidth);
+                DashedAlongX(s, m, across, -inner, inner);
+                DashedAlongZ(s, m, across, -inner, inner);
+            }
+
+            // The centre line, open where an arm meets the ring.
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-inner, -20f), (20f, inner)])
+            {
+                Paint(s, m.Yellow, new(from, to, sign * RingDistance - 0.15f, sign * RingDistance + 0.15f));
+                Paint(s, m.Yellow, new(sign * RingDistance - 0.15f, sign * RingDistance + 0.15f, from, to));
+            }
+        }
+    }
+
+    /// <summary>Raised pavements with kerbs, buildings, trees and lamps inside the ring, around the yard.</summary>
     private static void BuildBlocks(StaticScenery s, CityMaterials m)
     {
-        var edges = new List<float> { -CityHalfSize };
-        foreach (var line in RoadLines)
-        {
-            edges.Add(line - RoadHalfWidth);
-            edges.Add(line + RoadHalfWidth);
-        }
-
-        edges.Add(CityHalfSize);
+        const float inner = RingDistance - RingHalfWidth;
         var random = new Random(5);
-        for (var i = 0; i + 1 < edges.Count; i += 2)
+        foreach (var block in (ReadOnlySpan<Area>)
+                 [
+                     new(AvenueHalfWidth, inner, StreetHalfWidth, inner),
+                     new(-inner, -AvenueHalfWidth, StreetHalfWidth, inner),
+                     new(-inner, -AvenueHalfWidth, -inner, -StreetHalfWidth),
+                     new(AvenueHalfWidth, inner, Yard.Z1, -StreetHalfWidth),
+                     new(Yard.X1, inner, -inner, Yard.Z1),
+                     new(AvenueHalfWidth, Yard.X1, -inner, Yard.Z0),
+                 ])
         {
-            for (var j = 0; j + 1 < edges.Count; j += 2)
-            {
-                var x0 = edges[i];
-                var x1 = edges[i + 1];
-                var z0 = edges[j];
-                var z1 = edges[j + 1];
-                var centre = new Vector3((x0 + x1) / 2f, 0f, (z0 + z1) / 2f);
-                var size = new Vector2(x1 - x0, z1 - z0);
-                s.Solid(new(centre.X, KerbHeight / 2f, centre.Z), new(size.X, KerbHeight, size.Y));
-                s.Box(m.Kerb, new(centre.X, KerbHeight / 2f + 0.005f, centre.Z), new(size.X + 0.02f, KerbHeight, size.Y + 0.02f));
-                s.Box(m.Pavement, new(centre.X, KerbHeight / 2f + 0.01f, centre.Z), new(size.X - 0.5f, KerbHeight, size.Y - 0.5f));
-                if (IsCarParkBlock(centre))
-                {
-                    BuildCarPark(s, m, centre, size);
-                }
-                else
-                {
-                    BuildBuildings(s, m, centre, size, random);
-                }
-
-                BuildStreetFurniture(s, m, x0, x1, z0, z1);
-            }
+            s.Solid(block.Centre(KerbHeight / 2f), block.Size(KerbHeight));
+            s.Box(m.Kerb, block.Centre(KerbHeight / 2f + 0.005f), block.Size(KerbHeight) + new Vector3(0.02f, 0f, 0.02f));
+            s.Box(m.Pavement, block.Centre(KerbHeight / 2f + 0.01f), block.Size(KerbHeight) - new Vector3(0.5f, 0f, 0.5f));
+            BuildBuildings(s, m, block, random);
+            BuildStreetFurniture(s, m, block);
         }
     }
 
-    /// <summary>The block south-east of the centre crossing holds the car park that free driving from parking starts in.</summary>
-    private static bool IsCarParkBlock(Vector3 centre) => centre.X is > 0f and < 80f && centre.Z is > -80f and < 0f;
-
-    private static void BuildCarPark(StaticScenery s, CityMaterials m, Vector3 centre, Vector2 size)
+    private static void BuildBuildings(StaticScenery s, CityMaterials m, Area block, Random random)
     {
-        s.Box(m.Asphalt, new(centre.X, KerbHeight + 0.02f, centre.Z), new(size.X - 6f, 0.04f, size.Y - 6f));
-        var y = KerbHeight + 0.045f;
-        for (var row = -1; row <= 1; row += 2)
-        {
-            var zLine = centre.Z + row * 12f;
-            for (var x = centre.X - size.X / 2f + 6f; x <= centre.X + size.X / 2f - 6f; x += 2.6f)
-            {
-                s.Mark(m.White, x - 0.06f, zLine - 2.6f, x + 0.06f, zLine + 2.6f, y);
-            }
-        }
-    }
-
-    private static void BuildBuildings(StaticScenery s, CityMaterials m, Vector3 centre, Vector2 size, Random random)
-    {
-        // Two to four buildings set back from the pavement edge.
-        var inner = size - new Vector2(10f, 10f);
-        var columns = inner.X > 40f ? 2 : 1;
-        var rows = inner.Y > 40f ? 2 : 1;
+        // Buildings in a grid set back 8 m from the pavement edge, about 36 m apart.
+        const float setBack = 8f;
+        const float pitch = 36f;
+        var width = block.X1 - block.X0 - 2f * setBack;
+        var depth = block.Z1 - block.Z0 - 2f * setBack;
+        var columns = (int)MathF.Max(1f, MathF.Floor(width / pitch));
+        var rows = (int)MathF.Max(1f, MathF.Floor(depth / pitch));
         for (var c = 0; c < columns; c++)
         {
             for (var r = 0; r < rows; r++)
             {
-                var w = inner.X / columns - 6f;
-                var d = inner.Y / rows - 6f;
+                var w = width / columns - 8f;
+                var d = depth / rows - 8f;
                 if (w < 6f || d < 6f)
                 {
                     continue;
                 }
 
-                var cx = centre.X - inner.X / 2f + (c + 0.5f) * inner.X / columns;
-                var cz = centre.Z - inner.Y / 2f + (r + 0.5f) * inner.Y / rows;
+                var cx = block.X0 + setBack + (c + 0.5f) * width / columns;
+                var cz = block.Z0 + setBack + (r + 0.5f) * depth / rows;
                 var height = 9f + (float)random.NextDouble() * 30f;
                 var wall = m.Walls[random.Next(m.Walls.Length)];
                 s.TiledBox(wall, new(cx, KerbHeight + height / 2f, cz), new(w, height, d), 3.2f);
                 s.Solid(new(cx, KerbHeight + height / 2f, cz), new(w, height, d));
                 s.Box(m.Roof, new(cx, KerbHeight + height + 0.15f, cz), new(w, 0.3f, d));
-                s.Box(m.Roof, new(cx, KerbHeight + height + 0.6f, cz), new(w * 0.3f, 1f, d * 0.3f));
             }
         }
     }
 
     /// <summary>Trees and street lamps along the pavement edges.</summary>
-    private static void BuildStreetFurniture(StaticScenery s, CityMaterials m, float x0, float x1, float z0, float z1)
+    private static void BuildStreetFurniture(StaticScenery s, CityMaterials m, Area block)
     {
         const float setBack = 1.6f;
         foreach (var (edge0, edge1, fixedCoord, alongX) in (ReadOnlySpan<(float, float, float, bool)>)
-                 [(x0, x1, z0 + setBack, true), (x0, x1, z1 - setBack, true), (z0, z1, x0 + setBack, false), (z0, z1, x1 - setBack, false)])
+                 [
+                     (block.X0, block.X1, block.Z0 + setBack, true), (block.X0, block.X1, block.Z1 - setBack, true),
+                     (block.Z0, block.Z1, block.X0 + setBack, false), (block.Z0, block.Z1, block.X1 - setBack, false),
+                 ])
         {
             var n = 0;
-            for (var d = edge0 + 8f; d < edge1 - 8f; d += 16f, n++)
+            for (var d = edge0 + 30f; d < edge1 - 30f; d += 24f, n++)
             {
                 var p = alongX ? new Vector3(d, KerbHeight, fixedCoord) : new Vector3(fixedCoord, KerbHeight, d);
                 if (n % 2 == 0)
@@ -240,8 +309,80 @@ public static partial class CarDriveJuhangScene
         }
     }
 
+    /// <summary>
+    /// The yard: a fenced lot whose mouth at J0 takes cars out to the right (north) and in from the north-bound lanes.
+    /// Outbound along its north half past the start bay, inbound along its south half past the two parking bays.
+    /// </summary>
+    private static void BuildYard(StaticScenery s, CityMaterials m)
+    {
+        const float fence = 1f;
+        const float mouthHalf = 7f;
+        foreach (var wall in (ReadOnlySpan<Area>)
+                 [
+                     new(Yard.X0, Yard.X1, Yard.Z1, Yard.Z1 + 0.4f),
+                     new(Yard.X0, Yard.X1, Yard.Z0 - 0.4f, Yard.Z0),
+                     new(Yard.X1, Yard.X1 + 0.4f, Yard.Z0, Yard.Z1),
+                     new(Yard.X0, Yard.X0 + 0.4f, Yard.Z0, YardMouthZ - mouthHalf),
+                     new(Yard.X0, Yard.X0 + 0.4f, YardMouthZ + mouthHalf, Yard.Z1),
+                 ])
+        {
+            s.Box(m.Kerb, wall.Centre(fence / 2f), wall.Size(fence));
+            s.Solid(wall.Centre(fence / 2f), wall.Size(fence));
+        }
+
+        Paint(s, m.Yellow, new(Yard.X0, Yard.X1 - 6f, YardMouthZ - 0.1f, YardMouthZ + 0.1f));
+        foreach (var bay in (ReadOnlySpan<Area>)[TruckBay, CarBay, StartBay])
+        {
+            Paint(s, m.White, bay with { X1 = bay.X0 + 0.15f });
+            Paint(s, m.White, bay with { X0 = bay.X1 - 0.15f });
+            Paint(s, m.White, bay.Z1 < YardMouthZ ? bay with { Z1 = bay.Z0 + 0.15f } : bay with { Z0 = bay.Z1 - 0.15f });
+        }
+    }
+
+    /// <summary>The bays of the yard: the start bay on the way out, the truck's and bus's bay and the cars' bay on the way in.</summary>
+    public static readonly Area StartBay = new(70f, 95f, YardMouthZ, YardMouthZ + 7f);
+
+    public static readonly Area TruckBay = new(44f, 49f, -228f, -207f);
+
+    public static readonly Area CarBay = new(66f, 69.5f, -216f, -207f);
+
+    /// <summary>A concrete tunnel over the outer lane; the inner lane is walled off along it.</summary>
+    private static void BuildUnderpass(StaticScenery s, CityMaterials m)
+    {
+        const float height = 4.5f;
+        var divider = new Area(Underpass.X0 - 10f, Underpass.X1, Underpass.Z1, Underpass.Z1 + 0.5f);
+        var outer = new Area(Underpass.X0, Underpass.X1, Underpass.Z0 - 0.5f, Underpass.Z0);
+        foreach (var wall in (ReadOnlySpan<Area>)[divider, outer])
+        {
+            s.Box(m.Kerb, wall.Centre(height / 2f), wall.Size(height));
+            s.Solid(wall.Centre(height / 2f), wall.Size(height));
+        }
+
+        var roof = new Area(Underpass.X0, Underpass.X1, Underpass.Z0 - 4f, Underpass.Z1 + 8f);
+        s.Box(m.Roof, roof.Centre(height + 0.4f), roof.Size(0.8f));
+        s.Box(m.Grass, roof.Centre(height + 0.85f), roof.Size(0.1f));
+    }
+
+    /// <summary>Where the ground ends, a wall on the grass keeps cars from driving off the edge of the world.</summary>
+    private static void BuildBoundary(StaticScenery s, CityMaterials m)
+    {
+        const float height = 1.2f;
+        const float thickness = 1f;
+        const float length = 2f * CityHalfSize + thickness;
+        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            foreach (var (centre, size) in (ReadOnlySpan<(Vector3, Vector3)>)
+                     [(new(sign * CityHalfSize, height / 2f, 0f), new(thickness, height, length)),
+                      (new(0f, height / 2f, sign * CityHalfSize), new(length, height, thickness))])
+            {
+                s.Box(m.Kerb, centre, size);
+                s.Solid(centre, size);
+            }
+        }
+    }
+
     /// <summary>The materials of the city, one mesh each.</summary>
-    private sealed class CityMaterials
+    internal sealed class CityMaterials
     {
         public CityMaterials()
         {
@@ -287,9 +428,21 @@ public static partial class CarDriveJuhangScene
 
         public Material LampHead { get; } = new(ShaderKind.Emissive, "StreetLamp") { Color = new(1f, 0.95f, 0.8f) };
 
+        public Material Housing { get; } = Plain(new(0.12f, 0.12f, 0.13f), "SignalHousing");
+
+        public Material Red { get; } = Lit(new(1f, 0.15f, 0.1f), "SignalRed");
+
+        public Material Amber { get; } = Lit(new(1f, 0.7f, 0.05f), "SignalAmber");
+
+        public Material Green { get; } = Lit(new(0.1f, 1f, 0.45f), "SignalGreen");
+
+        public Material Walker { get; } = Plain(new(0.2f, 0.35f, 0.75f), "Walker");
+
         public Material[] Walls { get; }
 
         private static Material Plain(Color c, string name) => new(ShaderKind.Lit, name) { Color = c };
+
+        private static Material Lit(Color c, string name) => new(ShaderKind.Emissive, name) { Color = c };
 
         private static Material Textured(Color c, Texture2D t, string name) => new(ShaderKind.Lit, name) { Color = c, MainTexture = t };
     }

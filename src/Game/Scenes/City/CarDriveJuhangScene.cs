@@ -7,8 +7,9 @@ using DrivingExam.Platform;
 namespace DrivingExam.Game.Scenes;
 
 /// <summary>
-/// "Car_Drive_Juhang", the road-test city, in its free-driving form: a grid of streets with lane marks, crossings,
-/// kerbs, pavements and buildings, a car park, the start points, the player car and its cockpit.
+/// "Car_Drive_Juhang", the road-test city: the signalled crossing X1 at the centre with its four arms (1 south, 2 west,
+/// 3 north, 4 east), a ring road 250 m out, the yard the road test starts and ends in, traffic on two loops through X1,
+/// the start points, the player car and its cockpit.
 /// </summary>
 public static partial class CarDriveJuhangScene
 {
@@ -19,14 +20,19 @@ public static partial class CarDriveJuhangScene
     /// <summary>The car object's height above the road at a start point; the suspension settles it from there.</summary>
     private const float StartHeight = 0.75f;
 
-    /// <summary>The free-driving start points, by "FreePosition": position and heading in degrees.</summary>
+    /// <summary>The free-driving start points, by "FreePosition": one on each arm, heading for X1.</summary>
     private static readonly (Vector3 Position, float Heading)[] FreeStarts =
     [
-        (new(LaneWidth / 2f, StartHeight, -40f), 0f),
-        (new(RoadLines[2] + LaneWidth / 2f, StartHeight, -120f), 0f),
-        (new(-120f, StartHeight, -LaneWidth / 2f), 90f),
-        (new(-LaneWidth / 2f, StartHeight, 120f), 180f),
+        (new(AvenueMedian + LaneWidth * 1.5f, StartHeight, -150f), 0f),
+        (new(-150f, StartHeight, -StreetMedian - LaneWidth * 1.5f), 90f),
+        (new(-AvenueMedian - LaneWidth * 1.5f, StartHeight, 150f), 180f),
+        (new(150f, StartHeight, StreetMedian + LaneWidth * 1.5f), 270f),
     ];
+
+    /// <summary>The road test starts in the yard's start bay, heading for its mouth; the bus stands behind the car's place.</summary>
+    public static readonly Vector3 ExamStart = new(80f, StartHeight, YardMouthZ + 3.5f);
+
+    public static readonly Vector3 BusStart = new(87f, StartHeight, YardMouthZ + 3.5f);
 
     public static void Build(World world)
     {
@@ -36,7 +42,12 @@ public static partial class CarDriveJuhangScene
         // The exam controller comes first, so it has told the cockpit which test runs before the cockpit sets up.
         var controller = world.CreateObject("SceneJuhang").AddComponent<SceneJuhang>();
         SetLighting(world);
-        BuildCity(world, world.CreateObject("City").Transform);
+        var city = world.CreateObject("City").Transform;
+        var materials = new CityMaterials();
+        var scenery = new StaticScenery();
+        BuildCity(scenery, materials);
+        var signals = BuildSignals(world, scenery, materials, world.CreateObject("Signals").Transform);
+        scenery.Build(world, city);
         world.CreateObject("Skidmarks").AddComponent<SkidmarkRenderer>().SharedMaterial =
             new Material(ShaderKind.Transparent, "Skidmarks") { Color = new Color(0.05f, 0.05f, 0.05f) };
 
@@ -47,13 +58,13 @@ public static partial class CarDriveJuhangScene
             freePositions[i] = Anchor(world, $"FreePosition{i}", starts.Transform, FreeStarts[i].Position, FreeStarts[i].Heading);
         }
 
-        // Leaving the car park onto the street east of it; the bus starts further back in the outer lane.
-        var park = Anchor(world, "PositionPark", null, new(40f, KerbHeight + StartHeight, -28f), 0f);
-        var bus = Anchor(world, "Position_Bus", null, new(LaneWidth * 1.5f, StartHeight, -30f), 0f);
+        // Free driving from the parking area starts in the yard too, in its bays' row.
+        var park = Anchor(world, "PositionPark", null, new(80f, StartHeight, -222f), 270f);
+        var bus = Anchor(world, "Position_Bus", null, BusStart, 270f);
 
-        var first = freePositions[0].Transform;
-        var player = PlayerCarBuilder.Build(world, first.Position, first.Rotation, new PlayerCarAnchors(freePositions, park, bus));
+        var player = PlayerCarBuilder.Build(world, ExamStart, Quat.Euler(0f, 270f, 0f), new PlayerCarAnchors(freePositions, park, bus));
         CockpitCanvasBuilder.BuildRoadTest(world, controller, player);
+        BuildTraffic(world, world.CreateObject("Traffic").Transform, player.Car.Transform);
     }
 
     /// <summary>A clear day with a light haze: the sky, the ambient light, the fog and the sun.</summary>

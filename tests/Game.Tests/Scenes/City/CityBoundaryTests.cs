@@ -19,6 +19,6 @@ public class CityBoundaryTests
 
         var position = driver.Car.Transform.Position;
         Assert.True(position.Y > -0.5f, $"the car fell off the world: {position}");
-        Assert.InRange(position.Z, -200f, 200f);
+        Assert.InRange(position.Z, -300f, 300f);
     }
 }
