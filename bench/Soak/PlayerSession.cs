@@ -64,11 +64,14 @@ public sealed class PlayerSession : IDisposable
 
     public Vector3 Position => Car.Transform.Position;
 
+    /// <summary>A tap on a control; false when it took none.</summary>
+    public bool Tap(GameObject control) => World.Ui.Click(control, TapFinger);
+
     public void Tap(Component? control)
     {
         if (control is not null)
         {
-            World.Ui.Click(control.GameObject);
+            World.Ui.Click(control.GameObject, TapFinger);
         }
     }
 
@@ -101,16 +104,16 @@ public sealed class PlayerSession : IDisposable
         }
 
         const float radius = 60f;
-        ui.PointerDown(centre + new Vector2(0f, radius));
+        ui.PointerDown(centre + new Vector2(0f, radius), WheelFinger);
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / 10f));
         for (var i = 1; i <= steps; i++)
         {
             var a = degrees * i / steps * Mathx.Deg2Rad;
-            ui.Drag(centre + new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius);
+            ui.Drag(centre + new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius, WheelFinger);
         }
     }
 
-    public void LetGoOfWheel() => World.Ui.PointerUp();
+    public void LetGoOfWheel() => World.Ui.PointerUp(WheelFinger);
 
     /// <summary>The truck's or bus's stick taken through the neutral lane into a gear's slot with the clutch held.</summary>
     public void Shift(int gear)
@@ -138,7 +141,10 @@ public sealed class PlayerSession : IDisposable
         Let(Key.C);
     }
 
+    // Each hand on the screen has a finger of its own, so a tap never lands on a finger that holds the wheel.
     private const int StickFinger = 3;
+    private const int WheelFinger = 6;
+    private const int TapFinger = 7;
 
     private static Vector2 Slot(int gear) => gear switch
     {

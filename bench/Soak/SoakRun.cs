@@ -64,8 +64,7 @@ public sealed class SoakRun
             var restart = false;
             try
             {
-                Act();
-                var frames = random.Next(fps / 5, fps * 3);
+                var frames = Act() ? fps * random.Next(5, 20) : random.Next(fps / 5, fps * 3);
                 for (var i = 0; i < frames && !restart; i++)
                 {
                     world.RunFrames(1);
@@ -129,15 +128,40 @@ public sealed class SoakRun
             GC.GetTotalMemory(forceFullCollection: true), clock.Elapsed.TotalSeconds);
     }
 
-    private void Act()
+    /// <summary>One thing a player does; true when it is a run flat out, held for several seconds.</summary>
+    private bool Act()
     {
+        if (!accelerating && !braking && random.Next(3) > 0)
+        {
+            Toggle(ref accelerating, Key.A);
+            return false;
+        }
+
+        if (random.Next(12) == 0)
+        {
+            // Flat out down whatever road lies ahead, into whatever stands at its end.
+            if (steering)
+            {
+                session.LetGoOfWheel();
+                steering = false;
+            }
+
+            if (!accelerating)
+            {
+                Toggle(ref accelerating, Key.A);
+            }
+
+            return true;
+        }
+
+        // Mostly driving: the accelerator is let go briefly and pressed again, the brake tapped now and then.
         var roll = random.Next(100);
         switch (roll)
         {
             case < 30:
                 Toggle(ref accelerating, Key.A);
                 break;
-            case < 40:
+            case < 36:
                 Toggle(ref braking, Key.Z);
                 break;
             case < 55:
@@ -152,7 +176,7 @@ public sealed class SoakRun
 
                 steering = !steering;
                 break;
-            case < 62:
+            case < 60:
                 Lever();
                 break;
             case < 70 when CarNumber.IsManual(car):
@@ -180,6 +204,8 @@ public sealed class SoakRun
                 session.Press(random.Next(2) == 0 ? Key.K : Key.L);
                 break;
         }
+
+        return false;
     }
 
     private const int HornFinger = 4;
@@ -200,7 +226,7 @@ public sealed class SoakRun
 
     private void Lever()
     {
-        var key = random.Next(4) switch { 0 => Key.P, 1 => Key.R, 2 => Key.N, _ => Key.D };
+        var key = random.Next(10) switch { 0 => Key.P, 1 or 2 => Key.R, 3 => Key.N, _ => Key.D };
         if (!braking)
         {
             session.Hold(Key.Z);
@@ -219,7 +245,7 @@ public sealed class SoakRun
         var all = session.World.FindObjectsOfType<T>();
         if (all.Length > 0)
         {
-            session.World.Ui.Click(all[random.Next(all.Length)].GameObject);
+            session.Tap(all[random.Next(all.Length)].GameObject);
         }
     }
 

@@ -34,7 +34,10 @@ public static class TopSpeed
             if (manual && gear < 5 && session.Speed >= ShiftUpAt[gear])
             {
                 gear++;
+                // The clutch takes the foot off the accelerator: it is pressed again in the new gear.
+                session.Let(Key.A);
                 session.Shift(gear);
+                session.Hold(Key.A);
             }
         }
 
