@@ -73,11 +73,15 @@ public sealed partial class AudioClip
         var data = new float[frames];
         for (var h = 0; h < harmonics.Length; h++)
         {
+            // A rotating phasor instead of a sine per sample: the same wave, several times faster.
             var cycles = Math.Max(1.0, Math.Round(fundamental * (h + 1) * exact));
             var step = 2.0 * Math.PI * cycles / frames;
+            double cos = 1.0, sin = 0.0, stepCos = Math.Cos(step), stepSin = Math.Sin(step);
+            var weight = harmonics[h];
             for (var i = 0; i < frames; i++)
             {
-                data[i] += (float)Math.Sin(step * i) * harmonics[h];
+                data[i] += (float)sin * weight;
+                (cos, sin) = (cos * stepCos - sin * stepSin, sin * stepCos + cos * stepSin);
             }
         }
 

@@ -34,7 +34,8 @@ public class AudioClipTests
         Assert.Equal(0f, beep[0]);
         Assert.True(MathF.Abs(beep[^1]) < 0.01f);
 
-        foreach (var loop in new[] { AudioClip.EngineLoop("idle", 33.3f, 1f, 1f, 0.6f, 0.3f), AudioClip.Noise("rumble", 1f, 0.5f, 0.02f) })
+        var rough = AudioClip.EngineLoop("rough", 47f, 0.5f, [1f, 0.5f, 0.3f], 0.4f, seed: 3);
+        foreach (var loop in new[] { AudioClip.EngineLoop("idle", 33.3f, 1f, 1f, 0.6f, 0.3f), AudioClip.Noise("rumble", 1f, 0.5f, 0.02f), rough })
         {
             var s = loop.Samples;
             var largestStep = 0f;
@@ -46,6 +47,19 @@ public class AudioClipTests
             // The step from the last sample back to the first is no bigger than any step inside the loop.
             Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep * 1.01f, $"{loop.Name}: seam {MathF.Abs(s[0] - s[^1])}, largest step {largestStep}");
         }
+    }
+
+    [Fact]
+    public void A_rough_engine_loop_is_the_same_for_a_seed_and_differs_from_a_smooth_one()
+    {
+        var first = AudioClip.EngineLoop("rough", 47f, 0.5f, [1f, 0.5f], 0.4f, seed: 3).Samples.ToArray();
+        var again = AudioClip.EngineLoop("rough", 47f, 0.5f, [1f, 0.5f], 0.4f, seed: 3).Samples.ToArray();
+        var other = AudioClip.EngineLoop("rough", 47f, 0.5f, [1f, 0.5f], 0.4f, seed: 4).Samples.ToArray();
+        var smooth = AudioClip.EngineLoop("smooth", 47f, 0.5f, 1f, 0.5f).Samples.ToArray();
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+        Assert.NotEqual(first, smooth);
+        Assert.Equal(0.8f, first.Max(MathF.Abs), 4);
     }
 
     [Fact]
