@@ -166,17 +166,19 @@ public class ScrollRectSnap_CS : Behaviour
     }
 
     /// <summary>The centred button grows to 1.3 in about a fifth of a second.</summary>
-    public IEnumerator UpdateMove() => Scale(() => minButtonNum, 1f, CentredScale);
+    public IEnumerator UpdateMove() => Scale(minButtonNum, 1f, CentredScale);
 
     /// <summary>The button that was centred shrinks back to 1.</summary>
-    public IEnumerator UpdateMoveDown() => Scale(() => minButtonNum3, CentredScale, 1f);
+    public IEnumerator UpdateMoveDown() => Scale(minButtonNum3, CentredScale, 1f);
 
-    private IEnumerator Scale(Func<int> button, float from, float to)
+    // Each routine keeps to the button it was started for: a strip scrolled across several buttons would otherwise
+    // hand a half-grown button's routine to the next one and leave the first one enlarged.
+    private IEnumerator Scale(int button, float from, float to)
     {
         var t = 0f;
         while (t <= 1f)
         {
-            if (Rect(button()) is { } rect)
+            if (Rect(button) is { } rect)
             {
                 var s = from + (to - from) * MathF.Min(t, 1f);
                 rect.LocalScale = new Vector3(s, s, rect.LocalScale.Z);

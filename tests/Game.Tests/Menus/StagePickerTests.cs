@@ -48,6 +48,12 @@ public sealed class StagePickerTests
         Assert.Equal(3, picker.minButtonNum);
         Assert.Equal(1.3f, picker.bttn[3]!.Transform.LocalScale.X, 0.01f);
         Assert.Equal(1.3f, picker.bttn[3]!.Transform.LocalScale.Y, 0.01f);
+
+        // The buttons the strip passed on its way are back at their size.
+        foreach (var other in (int[])[0, 1, 2, 4])
+        {
+            Assert.Equal(1f, picker.bttn[other]!.Transform.LocalScale.X, 0.01f);
+        }
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public static partial class CockpitCanvasBuilder
         var map = c.MiniMap1!.GetComponent<RectTransform>()!;
         map.SizeDelta = new(480f, 400f);
         map.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        map.AnchoredPosition = new(1260f, -330f);
+        map.AnchoredPosition = new(880f, -330f);
         var road = new Color(0.55f, 0.57f, 0.6f, 0.95f);
         foreach (var (centre, size) in paving)
         {
@@ -99,9 +99,9 @@ public static partial class CockpitCanvasBuilder
         const float spacing = 170f;
         var picker = ui.Image("scrollp", canvas, Centre, new(0f, -230f), new(1400f, 260f), ui.Sprite("Picker", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
         picker.GameObject.AddComponent<Mask>();
-        var title = ui.Text("PickerTitle", picker.Transform, TopCentre, new(0f, 40f), new(900f, 50f), Korean(ui.World) ? "단계 선택" : "CHOOSE A STAGE", 34, TextAnchor.MiddleCenter);
+        var title = ui.Text("PickerTitle", picker.Transform, TopCentre, new(0f, -28f), new(900f, 44f), Korean(ui.World) ? "단계 선택" : "CHOOSE A STAGE", 34, TextAnchor.MiddleCenter);
         title.RaycastTarget = false;
-        var content = ui.Element("Content", picker.Transform, Centre, Vector2.Zero, new(spacing * 9f, 200f));
+        var content = ui.Element("Content", picker.Transform, Centre, new(0f, -20f), new(spacing * 9f, 200f));
         var snap = picker.GameObject.AddComponent<ScrollRectSnap_CS>();
         var scroll = picker.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -130,7 +130,7 @@ public static partial class CockpitCanvasBuilder
             locks[stage] = shade.GameObject;
         }
 
-        var centre = ui.Element("center", picker.Transform, Centre, Vector2.Zero, new(10f, 10f));
+        var centre = ui.Element("center", picker.Transform, Centre, new(0f, -20f), new(10f, 10f));
         // One dark overlay serves the picker's confirmation and the way home.
         var fade = ui.Image("FadeInEnd", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0.55f));
         fade.RaycastTarget = false;
