@@ -7,10 +7,13 @@ public static class GalleryScenes
 {
     public const string Gallery = "Gallery";
     public const string BoxCarGround = "BoxCarGround";
+    public const string NetworkYard = "NetworkYard";
 
-    public static void RegisterAll(World world)
+    /// <param name="serverStats">The drop counts of a room server running in this program, shown in the network yard.</param>
+    public static void RegisterAll(World world, Func<string?>? serverStats = null)
     {
         world.Scenes.Register(Gallery, -1, GalleryScene.Build);
         world.Scenes.Register(BoxCarGround, -1, BoxCarGroundScene.Build);
+        world.Scenes.Register(NetworkYard, -1, w => NetworkYardScene.Build(w, serverStats));
     }
 }

@@ -64,7 +64,7 @@ using (renderer)
         ServiceSettings = settings, Network = network,
     });
     world.Log.Sink = Print;
-    RegisterScenes(world);
+    RegisterScenes(world, () => hosting?.DropStats);
     if (options.Scene is { } scene)
     {
         world.Scenes.LoadScene(scene);
@@ -111,10 +111,10 @@ static bool SceneExists(string name)
     return probe.Scenes.IsRegistered(name);
 }
 
-static void RegisterScenes(World world)
+static void RegisterScenes(World world, Func<string?>? serverStats = null)
 {
     GameScenes.RegisterAll(world);
-    GalleryScenes.RegisterAll(world);
+    GalleryScenes.RegisterAll(world, serverStats);
 }
 
 static void Print(LogLine line)

@@ -244,7 +244,7 @@ public partial class NetworkClient
     private void FlushStates(int count)
     {
         StateFrame.End(stateWriter, count);
-        transport?.Send(stateWriter.Written, reliable: false);
+        SendFrame(stateWriter.Written, reliable: false);
     }
 
     private void ReceiveStates(ReadOnlySpan<byte> frame)

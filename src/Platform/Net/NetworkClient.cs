@@ -95,6 +95,10 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
     /// <summary>Frames dropped here because they could not be read or named nothing this client knows.</summary>
     public int DroppedFrames { get; private set; }
 
+    public long FramesSent { get; private set; }
+
+    public long FramesReceived { get; private set; }
+
     public bool Connect()
     {
         if (State != ClientState.Disconnected)
@@ -285,6 +289,7 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
     void ITransportEvents.OnTransportFrame(ReadOnlySpan<byte> frame)
     {
         lastHeard = clock();
+        FramesReceived++;
 
         // While a load the room asked for runs, what follows waits for the new scene; states too, since a joiner's
         // first states of the cached objects come right after them.
@@ -520,16 +525,29 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
         }
     }
 
+    /// <summary>Sends bytes as they are, unchecked: for tools that try the server's checks with frames it must drop.</summary>
+    public void SendUnchecked(ReadOnlySpan<byte> frame)
+    {
+        if (IsConnected)
+        {
+            SendFrame(frame, reliable: true);
+        }
+    }
+
     private void Send(Message message)
     {
-        if (transport is null)
-        {
-            return;
-        }
-
         writer.Clear();
         Codec.Write(writer, message);
-        transport.Send(writer.Written, reliable: true);
+        SendFrame(writer.Written, reliable: true);
+    }
+
+    private void SendFrame(ReadOnlySpan<byte> frame, bool reliable)
+    {
+        if (transport is not null)
+        {
+            FramesSent++;
+            transport.Send(frame, reliable);
+        }
     }
 
     private void Dropped(string what)
