@@ -34,7 +34,7 @@ public sealed class WheelSkidmarks : Behaviour
     public const float SmokeSlipShare = 0.9f;
 
     /// <summary>The names of the track indicators, by <see cref="TireChk"/> 1..4.</summary>
-    public static readonly string[] IndicatorNames = ["Toggle1", "Toggle2", "Toggle3", "Toggle4"];
+    private static readonly string[] IndicatorNames = ["Toggle1", "Toggle2", "Toggle3", "Toggle4"];
 
     public float wheelSlipAmount;
     public float wheelSlipAmount2;
