@@ -1,5 +1,6 @@
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Nitro;
+using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Car;
@@ -138,5 +139,35 @@ public class NitroTests
         ((NitroUpDown)rig.Button).NitroChkUp();
         ((NitroUpDown)rig.Button).NitroChkDown();
         Assert.Equal((0, 123f), rig.Power);
+    }
+
+    [Fact]
+    public void In_the_car_a_toggle_boost_button_flips_nitro_with_a_tap()
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.G70));
+        var car = scene.Car;
+        var button = car.G70upBtn!;
+        var image = button.GetComponent<Image>()!;
+        var off = image.Sprite;
+        Assert.True(scene.World.Ui.Click(button));
+        Assert.Equal((1, 1000f), (car.NitroChk, car.maxTorque));
+        Assert.NotSame(off, image.Sprite);
+        Assert.True(scene.World.Ui.Click(button));
+        Assert.Equal((0, 500f), (car.NitroChk, car.maxTorque));
+        Assert.Same(off, image.Sprite);
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Veneno, 1700f, 700f)]
+    [InlineData(CarNumber.Lykan, 1700f, 600f)]
+    public void In_the_car_a_held_boost_button_gives_nitro_while_the_finger_is_on_it(int model, float on, float off)
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, model));
+        var car = scene.Car;
+        var button = model == CarNumber.Veneno ? car.VenenoupBtn! : car.LykanupBtn!;
+        Assert.True(scene.World.Ui.PointerDown(button, 3));
+        Assert.Equal((1, on), (car.NitroChk, car.maxTorque));
+        scene.World.Ui.PointerUp(3);
+        Assert.Equal((0, off), (car.NitroChk, car.maxTorque));
     }
 }

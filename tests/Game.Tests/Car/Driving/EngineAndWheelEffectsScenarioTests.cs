@@ -78,10 +78,12 @@ public class EngineAndWheelEffectsScenarioTests
         Assert.Equal(1f, engine.Model.engineRPM);
     }
 
-    [Fact]
-    public void Tesla_turned_hard_at_60_lays_chained_marks_smokes_and_screeches_with_the_slip()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void Tesla_turned_hard_at_60_lays_chained_marks_smokes_and_screeches_with_the_slip(int fps)
     {
-        using var driver = Driver.Start(CarNumber.Tesla, 60);
+        using var driver = Driver.Start(CarNumber.Tesla, fps);
         var world = driver.World;
         var marks = world.FindObjectOfType<SkidmarkRenderer>()!;
         var smoke = driver.Cockpit.TireSmoke!.GetComponent<ParticleSystem>()!;
@@ -110,7 +112,7 @@ public class EngineAndWheelEffectsScenarioTests
         Assert.True(motor.Speed < 0f);
         driver.TurnWheel(200f);
         var screech = new List<(float Slip, float Volume)>();
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 90 * fps / 60; i++)
         {
             world.RunFrames(1);
             screech.AddRange(wheels.Select(w => (w.totalSlip, w.audioSource!.Volume)));
