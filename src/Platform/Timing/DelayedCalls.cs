@@ -6,8 +6,11 @@ public sealed class DelayedCalls
     private const double Tolerance = 1e-5;
     private const int MaxRepeatsPerFrame = 100;
 
+    private static readonly Comparison<Entry> Earliest = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
+
     private readonly World world;
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
     private long sequence;
 
     internal DelayedCalls(World world)
@@ -39,43 +42,69 @@ public sealed class DelayedCalls
         Schedule(owner, name, action, time, repeatRate);
     }
 
-    internal void Cancel(Behaviour owner, string? name) =>
-        entries.RemoveAll(e => e.Owner == owner && (name is null || e.Name == name));
+    // Loops rather than queries: game code may ask every frame, and the frame allocates nothing.
+    internal void Cancel(Behaviour owner, string? name)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Owner == owner && (name is null || entries[i].Name == name))
+            {
+                entries[i].Removed = true;
+                entries.RemoveAt(i);
+            }
+        }
+    }
 
-    internal bool IsPending(Behaviour owner, string? name) =>
-        entries.Exists(e => e.Owner == owner && (name is null || e.Name == name));
+    internal bool IsPending(Behaviour owner, string? name)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Owner == owner && (name is null || e.Name == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Runs the calls that are due, oldest due first; calls scheduled meanwhile wait for a later frame.</summary>
     internal void RunDue()
     {
+        // Cleared first too: a call that threw in a headless world left the last frame's list behind.
         var now = world.Time.GameTimePrecise + Tolerance;
-        if (AnyDue(now))
+        due.Clear();
+        foreach (var e in entries)
         {
-            RunCalls(now);
+            if (e.Due <= now)
+            {
+                due.Add(e);
+            }
         }
-    }
 
-    // Apart from the check, so the usual frame with nothing due allocates nothing (the query's closure lives here).
-    private void RunCalls(double now)
-    {
-        var due = entries.Where(e => e.Due <= now).OrderBy(e => e.Due).ThenBy(e => e.Sequence).ToList();
+        if (due.Count == 0)
+        {
+            return;
+        }
+
+        due.Sort(Earliest);
         foreach (var entry in due)
         {
-            if (!entries.Contains(entry))
+            if (entry.Removed)
             {
                 continue; // cancelled by an earlier call this frame
             }
 
             if (entry.Owner.IsDestroyed)
             {
-                entries.Remove(entry);
+                Remove(entry);
                 continue;
             }
 
             if (entry.RepeatRate > 0f)
             {
                 var runs = 0;
-                while (entry.Due <= now && runs++ < MaxRepeatsPerFrame && entries.Contains(entry))
+                while (entry.Due <= now && runs++ < MaxRepeatsPerFrame && !entry.Removed)
                 {
                     entry.Due += entry.RepeatRate;
                     world.SafeCall(entry.Owner, entry.Action);
@@ -88,26 +117,31 @@ public sealed class DelayedCalls
             }
             else
             {
-                entries.Remove(entry);
+                Remove(entry);
                 world.SafeCall(entry.Owner, entry.Action);
             }
         }
+
+        due.Clear();
     }
 
-    private bool AnyDue(double now)
+    private void Remove(Entry entry)
     {
-        foreach (var e in entries)
+        entry.Removed = true;
+        entries.Remove(entry);
+    }
+
+    internal void DropDestroyedOwners()
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (e.Due <= now)
+            if (entries[i].Owner.IsDestroyed)
             {
-                return true;
+                entries[i].Removed = true;
+                entries.RemoveAt(i);
             }
         }
-
-        return false;
     }
-
-    internal void DropDestroyedOwners() => entries.RemoveAll(e => e.Owner.IsDestroyed);
 
     private sealed class Entry(Behaviour owner, string name, Action action, double due, float repeatRate, long sequence)
     {
@@ -122,5 +156,8 @@ public sealed class DelayedCalls
         public float RepeatRate { get; } = repeatRate;
 
         public long Sequence { get; } = sequence;
+
+        /// <summary>Out of the list: run, cancelled or its owner destroyed.</summary>
+        public bool Removed { get; set; }
     }
 }

@@ -191,6 +191,44 @@ public class DelayedCallTests
         Assert.True(world.Log.Contains("NoSuchOperation", LogLevel.Error));
     }
 
+    private sealed class Switchboard : Behaviour
+    {
+        public List<string> Journal { get; } = new();
+
+        public void Begin()
+        {
+            Invoke(Alarm, 0.1f);
+            Invoke(Horn, 0.1f);
+            InvokeRepeating(Blink, 0.05f, 1f);
+        }
+
+        private void Alarm()
+        {
+            Journal.Add(nameof(Alarm));
+            CancelInvoke(Horn);
+            CancelInvoke(Blink);
+        }
+
+        private void Horn() => Journal.Add(nameof(Horn));
+
+        private void Blink() => Journal.Add(nameof(Blink));
+    }
+
+    [Fact]
+    public void Calls_due_in_one_frame_run_earliest_first_and_a_call_can_cancel_those_after_it()
+    {
+        var world = World.CreateHeadless();
+        var board = world.CreateObject("board").AddComponent<Switchboard>();
+        world.RunFrames(1);
+        board.Begin();
+
+        world.Step(0.2f);
+        world.RunFrames(120);
+
+        Assert.Equal(["Blink", "Alarm"], board.Journal);
+        Assert.False(board.IsInvoking());
+    }
+
     [Fact]
     public void Delayed_calls_end_with_their_object()
     {
