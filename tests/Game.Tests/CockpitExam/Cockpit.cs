@@ -91,6 +91,14 @@ internal sealed class Cockpit : IDisposable
 
     public void Run(float seconds) => World.RunSeconds(seconds);
 
+    /// <summary>A desktop key pressed for one frame and let go.</summary>
+    public void Key(Key key)
+    {
+        World.Input.Press(key);
+        World.RunFrames(1);
+        World.Input.Release(key);
+    }
+
     public string Guide => C.helptext!.Value;
 
     public string Text(int number) => C.gamjumtxtGp[number]!.Value;

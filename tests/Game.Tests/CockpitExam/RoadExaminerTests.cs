@@ -1,5 +1,6 @@
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.CockpitExam;
 
@@ -46,7 +47,7 @@ public sealed class RoadExaminerTests
         {
             Assert.True(c.pointer7!.ActiveSelf && c.pointer9.ActiveSelf);
             Assert.Equal(p.Text(69), p.Guide);
-            c.slider!.Value = GearPosition.D;
+            p.Key(Key.D);
         }
 
         p.Run(0.1f);
@@ -79,7 +80,7 @@ public sealed class RoadExaminerTests
         p.HoldBrake();
         p.Tap(c.keyobject);
         p.Run(0.1f);
-        c.slider!.Value = GearPosition.D;
+        p.Key(Key.D);
         p.Run(0.1f);
         Assert.Equal(3, c.audiovar);
         p.Tap(c.sidegearobject);
@@ -283,7 +284,7 @@ public sealed class RoadExaminerTests
         }
         else
         {
-            c.slider!.Value = GearPosition.D;
+            p.Key(Key.D);
         }
 
         p.Run(0.1f);
@@ -316,7 +317,7 @@ public sealed class RoadExaminerTests
         }
         else
         {
-            c.slider!.Value = GearPosition.P;
+            p.Key(Key.P);
         }
 
         p.Tap(c.sidegearobject);

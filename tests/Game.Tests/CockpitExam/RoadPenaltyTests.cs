@@ -211,7 +211,10 @@ public sealed class RoadPenaltyTests
         var speed = p.Car.rb!.Velocity.Length();
         Assert.True(speed > 2f, $"speed {speed}");
 
+        p.Tap(e.C.arrow1);
+        e.World.RunSeconds(0.5f);
         e.J.Gamjum(1);
+        var arrow = e.C.arrow1!.Sprite;
         var position = p.Car.Transform.Position;
         var counted = e.World.Time.GameTime;
         e.C.Invoke(e.C.helptextClear, 0.5f);
@@ -220,10 +223,13 @@ public sealed class RoadPenaltyTests
         Assert.Equal(counted, e.World.Time.GameTime);
         Assert.True(e.C.IsInvoking(e.C.helptextClear));
 
+        // The signal's blinking stands with the rest.
+        Assert.Same(arrow, e.C.arrow1.Sprite);
+
         // The cockpit's frame step still runs while frozen: a signal switched off has its counter reset at once.
-        e.C.mytimerArrow1 = 1f;
+        e.C.mytimerArrow2 = 1f;
         e.World.RunFrames(1);
-        Assert.Equal(GearSwich.SignalTimerReset, e.C.mytimerArrow1);
+        Assert.Equal(4f, e.C.mytimerArrow2);
 
         p.Tap(e.J.ButtonCh);
         e.World.RunSeconds(1f);
