@@ -7,7 +7,7 @@ namespace DrivingExam.Samples.Gallery;
 /// <summary>
 /// The network yard: every player of the yard's room drives a box car of their own on the arrow keys and sees the
 /// others' move, with nicknames over the cars, a WAVE button, a BAD FRAMES button and the link's figures on screen.
-/// The camera looks straight down, so every window shows the yard alike.
+/// The camera is fixed high over the yard, so every window shows it alike.
 /// </summary>
 public static class NetworkYardScene
 {
@@ -31,8 +31,8 @@ public static class NetworkYardScene
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 24f, -0.01f);
-        cameraObject.Transform.LookAt(Vector3.Zero);
+        cameraObject.Transform.Position = new Vector3(0f, 20f, -14f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 3f));
         cameraObject.AddComponent<Camera>().FarClipPlane = 100f;
 
         var canvas = world.Ui.CreateCanvas("Yard Canvas");
@@ -52,18 +52,19 @@ public static class NetworkYardScene
         car.AddComponent<NetworkView>();
         car.AddComponent<TransformSync>();
         var yardCar = car.AddComponent<YardCar>();
-        yardCar.Label = Mark(world, car, "Label", 1.2f);
-        yardCar.WaveMark = Mark(world, car, "Wave", 2.2f);
+        yardCar.Label = Mark(world, car, "Label", 1.2f, Color.White);
+        yardCar.WaveMark = Mark(world, car, "Wave", 2.4f, new Color(1f, 0.85f, 0.2f));
         return car;
     }
 
-    private static TextMesh Mark(World world, GameObject car, string name, float height)
+    private static TextMesh Mark(World world, GameObject car, string name, float height, Color colour)
     {
         var mark = world.CreateObject(name, car.Transform);
         mark.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var text = mark.AddComponent<TextMesh>();
         text.FaceCamera = true;
-        text.CharacterSize = 0.5f;
+        text.CharacterSize = 0.9f;
+        text.Color = colour;
         return text;
     }
 }
