@@ -34,12 +34,18 @@ public sealed partial class PhysicsWorld
         StepJointDrives(dt);
         foreach (var rb in bodies)
         {
+            var body = rb.Body!;
             if (!rb.IsKinematic)
             {
                 LimitSpin(rb);
             }
 
-            rb.PreStepVelocity = rb.Body!.Velocity;
+            rb.PreStepVelocity = body.Velocity;
+            var fast = !rb.IsKinematic && rb.PreStepVelocity.LengthSquared() > ContinuousCollisionSpeed * ContinuousCollisionSpeed;
+            if (body.EnableCcd != fast)
+            {
+                body.EnableCcd = fast;
+            }
         }
 
         materialsApplied = false;

@@ -24,12 +24,13 @@ public sealed partial class PhysicsWorld
     public const int AllLayers = ~0;
 
     /// <summary>
-    /// Above this relative speed (m/s) a pair is swept as well as tested where it stands, so that a fast car cannot pass
-    /// through a thin wall or a kerb between two steps. Slower than this a body moves less than 10 cm in a substep, which
-    /// the contacts found where the bodies stand catch; sweeping slower pairs too would only hold resting bodies a hair
-    /// above what they rest on.
+    /// Above this speed (m/s) a body is swept as well as tested where it stands, so that a fast car cannot pass through a
+    /// thin wall between two steps (without the sweep a car goes through a 1 m wall from about 80 m/s). Slower bodies are
+    /// only tested where they stand: a sweep stops a body at the first face ahead of it, so a car whose body reaches below
+    /// a kerb's top would strike the kerb like a wall instead of riding up onto it, and a body coming to rest would be
+    /// held a hair above what it rests on.
     /// </summary>
-    private const float ContinuousCollisionSpeed = 10f;
+    private const float ContinuousCollisionSpeed = 50f;
 
     /// <summary>The thinnest a shape is made, in metres.</summary>
     internal const float MinimumExtent = 0.001f;
@@ -54,7 +55,6 @@ public sealed partial class PhysicsWorld
             BroadPhaseFilter = new PairFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
             Gravity = new JVector(0f, -9.81f, 0f),
-            CcdVelocityThreshold = ContinuousCollisionSpeed,
 
             // Contacts and constraints solved in the order they were made, not the order the tree happens to find them,
             // so the same input gives the same poses in every run.
@@ -161,7 +161,6 @@ public sealed partial class PhysicsWorld
         body.Position = t.Position + t.Rotation.Rotate(rb.CenterOfMassRaw);
         body.AffectedByGravity = rb.UseGravity;
         body.DeactivationThreshold = (0.1f, 0.1f);
-        body.EnableCcd = true;
         ApplyMotionType(rb);
         ApplyDamping(rb);
         rb.SeenVersion = t.Version;

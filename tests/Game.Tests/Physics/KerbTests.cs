@@ -7,7 +7,7 @@ namespace DrivingExam.Game.Tests.Physics;
 
 /// <summary>
 /// Cars rolling in D with the pedal up (the small coasting drive) at a 15 cm kerb, square on and at 30 degrees: the
-/// kerb never throws a car, whether it climbs the kerb or its body strikes it. Measured over the table, no step gains
+/// kerb never throws a car, whether it climbs the kerb or (slowly, or at an angle) its body strikes it. Measured over the table, no step gains
 /// more than about 1.1 kJ (the coasting drive at speed, a spring letting go); the bound is the energy of lifting the car
 /// by the whole kerb in one step.
 /// </summary>
@@ -27,6 +27,7 @@ public abstract class KerbTestsBase(ITestOutputHelper output)
         }
 
         Obstacles.KerbAhead(d, 12f);
+        var kerb = d.Car.Transform.Position.Z + 12f;
         Obstacles.Launch(d, speed, angle);
         var rb = d.Car.rb!;
         var energy = Energy(rb);
@@ -52,6 +53,12 @@ public abstract class KerbTestsBase(ITestOutputHelper output)
         Assert.True(biggestGain <= lift, $"the car gained {biggestGain} J in one step, more than the {lift} J of lifting it up the kerb");
         Assert.True(lowest > 0f, $"the car sank to y {lowest}");
         Assert.True(highest < 1.5f, $"the car was thrown up to y {highest}");
+
+        // Square on at 120 every car rides up onto the pavement and on over it; it does not strike the kerb like a wall.
+        if (speed >= 120f && angle == 0f)
+        {
+            Assert.True(d.Car.Transform.Position.Z > kerb + 20f, $"the car stopped at z {d.Car.Transform.Position.Z - kerb} from the kerb");
+        }
     }
 
     private static float Energy(Rigidbody rb) =>

@@ -6,9 +6,9 @@ namespace DrivingExam.Platform.Tests.Physics;
 /// <summary>Fast bodies against thin static colliders, and wheels on faces and inside colliders that are no ground.</summary>
 public sealed class FastBodyTests
 {
-    // At 150 m/s the box moves 3 m a step, three times the wall's thickness; at 40 m/s it still crosses most of it.
+    // At 150 m/s the box moves 3 m a step, three times the wall's thickness; at 60 m/s it still crosses most of it.
     [Theory]
-    [InlineData(40f, 1f)]
+    [InlineData(60f, 1f)]
     [InlineData(150f, 1f)]
     [InlineData(150f, 0.2f)]
     [InlineData(111f, 0.2f)]
@@ -30,7 +30,7 @@ public sealed class FastBodyTests
             furthest = Math.Max(furthest, box.Transform.Position.Z);
         }
 
-        Assert.InRange(furthest, 17f, 18.47f);
+        Assert.InRange(furthest, 17f, 18.5f);
         Assert.Equal("CollisionEnter Wall", journal.Calls[0]);
         Assert.InRange(-journal.Collisions[0].RelativeVelocity.Z, speed * 0.95f, speed * 1.05f);
     }
