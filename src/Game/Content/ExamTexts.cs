@@ -1,7 +1,11 @@
 namespace DrivingExam.Game.Content;
 
 /// <summary>One entry of an exam text list in both languages of the exam.</summary>
-public readonly record struct ExamText(int Number, string English, string Korean);
+public readonly record struct ExamText(int Number, string English, string Korean)
+{
+    /// <summary>The text in the exam's language for the game's current language.</summary>
+    public string In(string language) => ExamTexts.IsKorean(language) ? Korean : English;
+}
 
 /// <summary>
 /// The exam scenes' text lists, by entry: the cockpit's list of each exam scene and the road-test controller's list.
@@ -14,6 +18,9 @@ public static class ExamTexts
 
     /// <summary>The language of the texts and the spoken sentences: Korean or English.</summary>
     public static string TextLanguage(string language) => IsKorean(language) ? "ko" : "en";
+
+    /// <summary>The start area's hint to switch the left signal off, shown as it stands rather than from a list.</summary>
+    public static readonly ExamText LeftSignalOffHint = new(0, "Switch the left signal off.", "좌측 방향지시등을 꺼주세요.");
 
     /// <summary>The cockpit's list of the road-test city: course codes the cockpit raises there, guides, verdicts, fuel.</summary>
     public static IReadOnlyDictionary<int, string> RoadSceneCockpit(bool korean) => Pick(korean, CoursePenalties, Guides, Fuel);
