@@ -142,19 +142,19 @@ internal sealed class RoadRig : IDisposable
         }
     }
 
-    /// <summary>Puts the car's centre at (x, z) and runs one frame, so its contacts are delivered.</summary>
+    /// <summary>Puts the car's centre at (x, z) and runs frames until a physics step has delivered its contacts there.</summary>
     public void MoveTo(float x, float z, GameObject? body = null)
     {
         (body ?? Body).Transform.Position = new Vector3(x, 1f, z);
-        World.RunFrames(1);
+        var step = World.Physics.StepCount;
+        while (World.Physics.StepCount == step)
+        {
+            World.RunFrames(1);
+        }
     }
 
     /// <summary>Takes a car far away from every volume.</summary>
-    public void Park(GameObject body)
-    {
-        body.Transform.Position = new Vector3(0f, 1f, -5000f);
-        World.RunFrames(1);
-    }
+    public void Park(GameObject body) => MoveTo(0f, -5000f, body);
 
     public void Seconds(float seconds) => World.RunSeconds(seconds);
 
