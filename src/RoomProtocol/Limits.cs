@@ -24,6 +24,9 @@ public static class Limits
     public const int MaxStatesPerFrame = 32;
     public const int MaxLobbyRooms = 100;
 
+    /// <summary>Instantiations and buffered calls a room keeps for joiners; past it, more are refused, so no room grows without end.</summary>
+    public const int MaxCachedEvents = 2000;
+
     /// <summary>View ids of an actor are actor × 1000 + n; ids below 1000 are the scene's.</summary>
     public const int ViewsPerActor = 1000;
 

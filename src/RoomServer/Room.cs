@@ -301,6 +301,11 @@ public sealed class Room
             }
         }
 
+        if (cache.Count >= Limits.MaxCachedEvents)
+        {
+            return DropKind.Oversized;
+        }
+
         var made = new Instantiated(sender.Actor, m.Template, m.ViewIds, m.Position, m.Rotation);
         cache.Add(new CachedEvent(made));
         BroadcastExcept(sender, made);
@@ -336,6 +341,12 @@ public sealed class Room
 
     private DropKind? RouteCall(Session sender, Call m)
     {
+        var buffered = m.Buffered && m.Target is CallTarget.All or CallTarget.AllOrdered or CallTarget.Others;
+        if (buffered && cache.Count >= Limits.MaxCachedEvents)
+        {
+            return DropKind.Oversized;
+        }
+
         var received = new CallReceived(sender.Actor, m.ViewId, m.Method, m.Args);
         writer.Clear();
         Codec.Write(writer, received);
@@ -361,7 +372,7 @@ public sealed class Room
                 break;
         }
 
-        if (m.Buffered && m.Target is CallTarget.All or CallTarget.AllOrdered or CallTarget.Others)
+        if (buffered)
         {
             cache.Add(new CachedEvent(received));
         }

@@ -170,4 +170,26 @@ public class RoomStateTests
         Assert.Equal([(1001, 2u)], late.States.Select(s => (s.View, s.Sequence)));
         Assert.Equal([2], late.States[0].Data);
     }
+
+    [Fact]
+    public void A_room_keeps_at_most_2000_events_for_joiners_and_refuses_more_to_buffer()
+    {
+        var server = new ServerFixture();
+        var a = server.InRoom("a");
+        var b = server.InRoom("b");
+        for (var i = 0; i < 2001; i++)
+        {
+            a.Send(new Call(1001, "Wave", CallTarget.Others, 0, true, [i]));
+            server.Tick(0.05);
+            b.Send(new Ping(server.Now));
+        }
+
+        Assert.Equal(1, server.Service.Drops[DropKind.Oversized]);
+        Assert.Equal(2000, b.All<CallReceived>().Count());
+        a.Send(new Call(1001, "Wave", CallTarget.Others, 0, false, [0]));
+        a.Send(new RemoveBufferedCalls(1001));
+        a.Send(new Call(1001, "Wave", CallTarget.Others, 0, true, [1]));
+        Assert.Equal(2002, b.All<CallReceived>().Count());
+        Assert.Single(server.InRoom("c").All<CallReceived>());
+    }
 }

@@ -207,4 +207,20 @@ public class RoomClientTests
         Assert.Equal(kept, world.Network.SendRate);
         Assert.Equal(kept, world.Network.SerializationRate);
     }
+
+    [Fact]
+    public void Callbacks_reach_enabled_components_only()
+    {
+        using var harness = new RoomHarness();
+        var a = harness.InRoom("kim");
+        var off = a.CreateObject("Off").AddComponent<Probe>();
+        off.Enabled = false;
+        var hidden = a.CreateObject("Hidden").AddComponent<Probe>();
+        hidden.GameObject.SetActive(false);
+        harness.InRoom("lee");
+
+        Assert.Equal(["entered 2"], ProbeOf(a).Starting("entered"));
+        Assert.Empty(off.Events);
+        Assert.Empty(hidden.Events);
+    }
 }
