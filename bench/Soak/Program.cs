@@ -25,7 +25,7 @@ switch (command)
         var car = Int("car", 0);
         var fps = Int("fps", 60);
         var top = TopSpeed.Measure(car, fps);
-        var report = new SoakRun(car, Int("mode", 4), fps, Int("seed", 1)).Run(Float("minutes", 10f), Int("seed", 1), top);
+        var report = new SoakRun(car, Int("mode", 4), fps, Int("seed", 1)).Run(Float("minutes", 10f), top);
         Console.WriteLine(report);
         return report.Exceptions + report.NaNs + report.Falls + report.Launches == 0 ? 0 : 1;
     }
@@ -38,7 +38,6 @@ switch (command)
                      select (car, mode, fps)).ToArray();
         var minutes = Float("minutes", 10f);
         var seed = Int("seed", 1);
-        var lines = new string[cases.Length];
         var failed = 0;
         Console.WriteLine(SoakReport.Header);
         Parallel.For(0, cases.Length, new ParallelOptions { MaxDegreeOfParallelism = Int("jobs", 4) }, i =>
@@ -68,7 +67,6 @@ switch (command)
                 Interlocked.Increment(ref failed);
             }
 
-            lines[i] = output;
             Console.WriteLine(output);
         });
         return failed == 0 ? 0 : 1;

@@ -33,6 +33,7 @@ public sealed class SoakRun
     private readonly int car;
     private readonly int mode;
     private readonly int fps;
+    private readonly int seed;
     private readonly Random random;
     private PlayerSession session = null!;
     private bool accelerating;
@@ -44,10 +45,11 @@ public sealed class SoakRun
         this.car = car;
         this.mode = mode;
         this.fps = fps;
+        this.seed = seed;
         random = new Random(seed);
     }
 
-    public SoakReport Run(float minutes, int seed, float topSpeed)
+    public SoakReport Run(float minutes, float topSpeed)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int exceptions = 0, nans = 0, falls = 0, launches = 0, warnings = 0, restarts = 0;
