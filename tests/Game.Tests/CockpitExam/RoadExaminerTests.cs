@@ -254,6 +254,27 @@ public sealed class RoadExaminerTests
         Assert.Equal(1, c.speedchk);
     }
 
+    [Theory]
+    [InlineData(CarNumber.LamborAven, SceneMode.FreeDriving, true)]
+    [InlineData(CarNumber.Accent, SceneMode.FreeDriving, false)]
+    [InlineData(CarNumber.LamborAven, SceneMode.RoadTest, false)]
+    public void The_get_out_button_follows_standing_in_P_with_the_belt_open_only_on_a_car_with_a_driver_outside_the_exams(int car, int mode, bool follows)
+    {
+        using var p = Cockpit.Seated(car, mode);
+        p.C.PersonBtn!.SetActive(false);
+        p.Run(3.5f);
+        Assert.Equal(follows, p.C.PersonBtn.ActiveSelf);
+        if (follows)
+        {
+            p.Tap(p.C.safeobject);
+            p.World.RunFrames(1);
+            Assert.False(p.C.PersonBtn.ActiveSelf);
+            p.Tap(p.C.safeobject);
+            p.World.RunFrames(1);
+            Assert.True(p.C.PersonBtn.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void The_dial_shows_the_speed_as_the_car_drives()
     {

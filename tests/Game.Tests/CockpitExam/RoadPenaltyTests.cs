@@ -236,4 +236,26 @@ public sealed class RoadPenaltyTests
         Assert.NotEqual(position, p.Car.Transform.Position);
         Assert.False(e.C.IsInvoking(e.C.helptextClear));
     }
+
+    [Fact]
+    public void The_panel_silences_the_running_engine_and_OK_brings_it_back()
+    {
+        using var e = Exam.Road(CarNumber.Bugatti);
+        var p = e.Player;
+        p.Tap(e.C.safeobject);
+        p.Run(0.1f);
+        p.HoldBrake();
+        p.Tap(e.C.keyobject);
+        p.Run(4f);
+        var engine = e.C.EngineSoundG[CarNumber.Bugatti]!;
+        Assert.True(engine.ActiveInHierarchy);
+        Assert.Contains(engine.GetComponentsInChildren<DrivingExam.Platform.AudioSource>(), s => s.IsPlaying);
+
+        e.J.Gamjum(1);
+        Assert.False(engine.ActiveInHierarchy);
+        p.Tap(e.J.ButtonCh);
+        p.Run(0.5f);
+        Assert.True(engine.ActiveInHierarchy);
+        Assert.Contains(engine.GetComponentsInChildren<DrivingExam.Platform.AudioSource>(), s => s.IsPlaying);
+    }
 }
