@@ -84,6 +84,19 @@ public sealed class YardLobby : Behaviour, IConnectionCallbacks, IMatchmakingCal
         }
     }
 
+    // Two players opening the yard at once: the one whose room was made first is joined.
+    public void OnCreateRoomFailed(Refusal reason)
+    {
+        if (reason == Refusal.NameTaken)
+        {
+            World.Network.JoinRoom(RoomName);
+        }
+        else
+        {
+            state = $"no yard ({reason})";
+        }
+    }
+
     public void OnJoinedRoom()
     {
         state = "in the yard";

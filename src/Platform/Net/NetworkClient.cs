@@ -23,6 +23,7 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
     private int serializationRate = MaxRate;
     private int masterActor;
     private bool connectFailsNextFrame;
+    private bool creating;
     private double lastHeard;
     private double nextPing;
     private double timeOffset;
@@ -146,6 +147,7 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
         }
 
         State = ClientState.Joining;
+        creating = true;
         Send(new CreateRoom(name, maxPlayers, isOpen, isVisible));
         return true;
     }
@@ -158,6 +160,7 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
         }
 
         State = ClientState.Joining;
+        creating = false;
         Send(new JoinRoom(name));
         return true;
     }
@@ -349,6 +352,10 @@ public partial class NetworkClient : INetworkClient, ITransportEvents, IServiceS
                 break;
             case Joined j:
                 EnterRoom(j);
+                break;
+            case JoinRefused r when State == ClientState.Joining && creating:
+                State = ClientState.ConnectedToMaster;
+                Dispatch<IMatchmakingCallbacks>(c => c.OnCreateRoomFailed(r.Reason));
                 break;
             case JoinRefused r when State == ClientState.Joining:
                 State = ClientState.ConnectedToMaster;

@@ -19,6 +19,8 @@ internal sealed class Probe : Behaviour, IConnectionCallbacks, ILobbyCallbacks, 
 
     public void OnJoinRoomFailed(Refusal reason) => Events.Add($"join failed {reason}");
 
+    public void OnCreateRoomFailed(Refusal reason) => Events.Add($"create failed {reason}");
+
     public void OnPlayerEnteredRoom(NetPlayer player) => Events.Add($"entered {player.ActorNumber}");
 
     public void OnPlayerLeftRoom(NetPlayer player) => Events.Add($"gone {player.ActorNumber}");

@@ -82,7 +82,8 @@ public class RoomClientTests
         b.Network.CreateRoom("mine", 21);
         harness.Run(0.1);
 
-        Assert.Equal(["join failed NameTaken", "join failed NotFound", "join failed InvalidName", "join failed InvalidOptions"], ProbeOf(b).Starting("join failed"));
+        Assert.Equal(["create failed NameTaken", "join failed NotFound", "create failed InvalidName", "create failed InvalidOptions"],
+            ProbeOf(b).Events.Where(e => e.Contains("failed")));
         Assert.Equal(ClientState.ConnectedToMaster, b.Network.State);
         Assert.True(b.Network.JoinRoom("room"));
     }
