@@ -70,7 +70,8 @@ public abstract class ParkingSensorBase : Behaviour
         }
     }
 
-    private static bool IsObstacle(Collider other) => other.CompareTag(Tags.Untagged) || other.CompareTag(Tags.AI);
+    // Only solid things are obstacles: the road test's rule volumes the car drives through are not.
+    private static bool IsObstacle(Collider other) => !other.IsTrigger && (other.CompareTag(Tags.Untagged) || other.CompareTag(Tags.AI));
 
     private bool LeverInGear() => imt2?.slider is { IsDestroyed: false } lever && lever.Value == SensorGear;
 

@@ -83,11 +83,12 @@ public sealed class ParkingSensorTests
     }
 
     [Fact]
-    public void A_person_is_no_obstacle_and_the_engine_off_silences_the_sensor()
+    public void A_person_or_a_volume_is_no_obstacle_and_the_engine_off_silences_the_sensor()
     {
         using var p = InGear(CarNumber.Accent, GearPosition.R);
         var rear = p.Car.ParkingSensor!.GetComponent<ParkingSensor>()!;
         Obstacle(p, Tags.Player, rear.GameObject);
+        Obstacle(p, Tags.Untagged, rear.GameObject, -0.4f).GetComponent<BoxCollider>()!.IsTrigger = true; // a rule volume
         p.World.RunFrames(3);
         Assert.False(rear.Beep!.IsPlaying);
         Assert.Equal(0, rear.ObstacleCount);

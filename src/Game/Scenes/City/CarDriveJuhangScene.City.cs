@@ -39,6 +39,9 @@ public static partial class CarDriveJuhangScene
 
     public const float YardMouthZ = -200f;
 
+    /// <summary>A bus bay let into the pavement beside arm 1's north-bound lanes.</summary>
+    public static readonly Area BusBay = new(AvenueHalfWidth, AvenueHalfWidth + 3f, -110f, -90f);
+
     /// <summary>The one-lane underpass on the ring's south side, eastbound, in the outer lane.</summary>
     public static readonly Area Underpass = new(60f, 100f, -RingDistance - RingHalfWidth, -RingDistance - RingHalfWidth + LaneWidth);
 
@@ -87,10 +90,15 @@ public static partial class CarDriveJuhangScene
                      new(-ringOuter, -RingDistance + RingHalfWidth, -ringOuter, ringOuter),
                      new(RingDistance - RingHalfWidth, ringOuter, -ringOuter, ringOuter),
                      Yard,
+                     BusBay,
                  ])
         {
             s.Box(m.Asphalt, area.Centre(-0.05f), area.Size(0.1f));
         }
+
+        Paint(s, m.Yellow, BusBay with { Z1 = BusBay.Z0 + 0.15f });
+        Paint(s, m.Yellow, BusBay with { Z0 = BusBay.Z1 - 0.15f });
+        Paint(s, m.Yellow, BusBay with { X0 = BusBay.X1 - 0.15f });
 
         // Raised medians: the avenues' from the pockets' tapers out to the ring (arm 3's painted for a stretch, where a
         // car can cross to the other side) and beside each pocket; the streets' except at the U-turn bay M.
@@ -237,7 +245,9 @@ public static partial class CarDriveJuhangScene
                      new(AvenueHalfWidth, inner, StreetHalfWidth, inner),
                      new(-inner, -AvenueHalfWidth, StreetHalfWidth, inner),
                      new(-inner, -AvenueHalfWidth, -inner, -StreetHalfWidth),
-                     new(AvenueHalfWidth, inner, Yard.Z1, -StreetHalfWidth),
+                     new(AvenueHalfWidth, inner, Yard.Z1, BusBay.Z0),
+                     new(BusBay.X1, inner, BusBay.Z0, BusBay.Z1),
+                     new(AvenueHalfWidth, inner, BusBay.Z1, -StreetHalfWidth),
                      new(Yard.X1, inner, -inner, Yard.Z1),
                      new(AvenueHalfWidth, Yard.X1, -inner, Yard.Z0),
                  ])

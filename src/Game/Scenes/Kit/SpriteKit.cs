@@ -82,6 +82,26 @@ internal static class SpriteKit
         return Sprite.Create(t);
     }
 
+    /// <summary>A triangle pointing along a direction on the picture (x right, y up): a route sign's manoeuvre.</summary>
+    public static Sprite Pointing(Color fill, Vector2 direction, int size = 96, string name = "Pointing")
+    {
+        var t = new Texture2D(size, size, name);
+        var along = Vector2.Normalize(direction);
+        var across = new Vector2(-along.Y, along.X);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2(x - size / 2f, y - size / 2f) / (size / 2f);
+                var a = Vector2.Dot(p, along);
+                var inside = a > -0.8f && a < 0.8f && MathF.Abs(Vector2.Dot(p, across)) < 0.7f * (0.8f - a) / 1.6f;
+                t.SetPixel(x, y, inside ? fill : Color.Clear);
+            }
+        }
+
+        return Sprite.Create(t);
+    }
+
     /// <summary>A steering wheel seen from the driver's seat.</summary>
     public static Sprite SteeringWheel(WheelPicture picture, string name)
     {
