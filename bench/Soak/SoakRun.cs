@@ -7,14 +7,14 @@ namespace DrivingExam.Soak;
 /// <summary>What one soak case saw.</summary>
 public sealed record SoakReport(
     int Car, int Mode, int Fps, float Minutes, int Seed, float TopSpeed, float MaxSpeed,
-    int Exceptions, int NaNs, int Falls, int Launches, int Warnings, int Restarts, long HeapBytes, double WallSeconds)
+    int Exceptions, int NaNs, int Falls, int Launches, int Warnings, int Restarts, long HeapAtStart, long HeapAtEnd, double WallSeconds)
 {
     public static string Header =>
-        "car mode fps minutes seed top max exceptions nan falls launches warnings restarts heapMB wallS";
+        "car mode fps minutes seed top max exceptions nan falls launches warnings restarts heapStartMB heapEndMB wallS";
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"{Car} {Mode} {Fps} {Minutes} {Seed} {TopSpeed:0} {MaxSpeed:0} {Exceptions} {NaNs} {Falls} {Launches} {Warnings} {Restarts} {HeapBytes / 1048576.0:0.0} {WallSeconds:0}");
+            $"{Car} {Mode} {Fps} {Minutes} {Seed} {TopSpeed:0} {MaxSpeed:0} {Exceptions} {NaNs} {Falls} {Launches} {Warnings} {Restarts} {HeapAtStart / 1048576.0:0.0} {HeapAtEnd / 1048576.0:0.0} {WallSeconds:0}");
 }
 
 /// <summary>
@@ -58,6 +58,7 @@ public sealed class SoakRun
         var launched = false;
         var limit = topSpeed * LaunchSlack;
         session = PlayerSession.Start(car, mode, fps, seed);
+        var heapAtStart = GC.GetTotalMemory(forceFullCollection: true);
         var logged = 0;
         while (played < minutes * 60f)
         {
@@ -122,12 +123,10 @@ public sealed class SoakRun
             }
         }
 
+        var heapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
         session.Dispose();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
         return new SoakReport(car, mode, fps, minutes, seed, topSpeed, maxSpeed, exceptions, nans, falls, launches, warnings, restarts,
-            GC.GetTotalMemory(forceFullCollection: true), clock.Elapsed.TotalSeconds);
+            heapAtStart, heapAtEnd, clock.Elapsed.TotalSeconds);
     }
 
     /// <summary>One thing a player does; true when it is a run flat out, held for several seconds.</summary>
