@@ -53,7 +53,7 @@ public sealed class YardLobby : Behaviour, IConnectionCallbacks, IMatchmakingCal
         var line = $"{net.NickName} #{net.LocalPlayer.ActorNumber} {state} | players {net.PlayerList.Count} | rate {net.SerializationRate}/s | time {net.Time:F1}";
         if (net is NetworkClient client)
         {
-            line += $" | sent {client.FramesSent} got {client.FramesReceived} | bad thrown {BadFramesThrown}";
+            line += $" | sent {client.FramesSent} got {client.FramesReceived} dropped {client.DroppedFrames} | bad thrown {BadFramesThrown}";
         }
 
         if (ServerStats?.Invoke() is { } server)

@@ -12,8 +12,6 @@ public sealed class EmbeddedHost(IPEndPoint address, Action<string> print) : IDi
 {
     private UdpRoomServer? server;
 
-    public bool Running => server is not null;
-
     /// <summary>The address a client here reaches the server at: any-address listeners are reached on loopback.</summary>
     public IPEndPoint ClientAddress =>
         address.Address.Equals(IPAddress.Any) ? new IPEndPoint(IPAddress.Loopback, address.Port)

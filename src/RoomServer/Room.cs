@@ -41,8 +41,6 @@ public sealed class Room
 
     public IReadOnlyDictionary<string, object> Properties => properties;
 
-    internal int CachedEventCount => cache.Count;
-
     internal RoomInfo Info => new(Name, members.Count, MaxPlayers, !IsListed);
 
     internal event Action<Room>? ListingChanged;
