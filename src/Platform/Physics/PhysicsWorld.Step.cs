@@ -451,10 +451,7 @@ public sealed partial class PhysicsWorld
         SpreadStepChanges(1f / step.SubstepCount);
         foreach (var rb in bodies)
         {
-            if (float.IsFinite(rb.MaxDepenetrationVelocity) && rb.Body is { IsActive: true } body)
-            {
-                rb.SubstepStart = body.Position;
-            }
+            rb.SubstepStart = float.IsFinite(rb.MaxDepenetrationVelocity) && rb.Body is { IsActive: true } body ? body.Position : null;
         }
     }
 
@@ -467,13 +464,12 @@ public sealed partial class PhysicsWorld
         var dt = step.SubstepDt;
         foreach (var rb in bodies)
         {
-            var limit = rb.MaxDepenetrationVelocity;
-            if (!float.IsFinite(limit) || rb.IsKinematic || rb.Body is not { IsActive: true } body)
+            if (rb.SubstepStart is not { } start || rb.IsKinematic || rb.Body is not { IsActive: true } body)
             {
                 continue;
             }
 
-            var start = rb.SubstepStart;
+            var limit = rb.MaxDepenetrationVelocity;
             var moved = (Vector3)body.Position - start;
             var carried = (Vector3)body.Velocity * dt;
             var correction = moved - carried;

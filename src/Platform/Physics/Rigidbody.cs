@@ -268,8 +268,8 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Where the body's centre of mass stood when the current substep began, for the depenetration limit.</summary>
-    internal Vector3 SubstepStart { get; set; }
+    /// <summary>Where the body's centre of mass stood when the current substep began, for the depenetration limit; null when it slept then.</summary>
+    internal Vector3? SubstepStart { get; set; }
 
     public bool UseGravity
     {
