@@ -438,7 +438,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// At the first substep, after the step has found its new contacts and before they are solved, every contact gets
     /// the friction of its two colliders' materials (bounce is fixed when a contact is made: the larger wins).
-    /// Every substep takes its share of the forces.
+    /// Every substep takes its share of the forces, and notes where the bodies with a depenetration limit stand.
     /// </summary>
     private void BeforeSubstep(Jitter2.TimeStep step)
     {
