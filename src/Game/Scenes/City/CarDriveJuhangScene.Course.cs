@@ -44,7 +44,11 @@ public static partial class CarDriveJuhangScene
             return spot;
         }
 
-        public void Lane(int number, Area area) => Volume<CharoChange>($"Lane{number}", area).imt5 = Cockpit;
+        public void Lane(int number, Area area)
+        {
+            var lane = Volume<CharoChange>($"Lane{number}", area);
+            (lane.CharoColl, lane.imt5) = (number, Cockpit);
+        }
 
         public void Arm(int inbound, int outbound, Area area)
         {
@@ -301,7 +305,7 @@ public static partial class CarDriveJuhangScene
                      (4, 150, new(-60f, -57f, StreetMedian, StreetHalfWidth)),
                      (2, 150, new(-120f, -117f, -StreetHalfWidth, -StreetMedian)),
                      (1, 10, new(-AvenueHalfWidth, -AvenueMedian, -r + w + 22f, -r + w + 25f)),
-                     (3, 150, new(r + 0.5f, r + w, -40f, -37f)),
+                     (3, 300, new(r + 0.5f, r + w, -232f, -229f)),
                      (1, 150, new(37f, 40f, r + 0.5f, r + w)),
                      (1, 150, new(-AvenueHalfWidth, -AvenueMedian, 115f, 118f)),
                      (2, 10, new(r - w - 30f, r - w - 27f, -StreetHalfWidth, -StreetMedian)),

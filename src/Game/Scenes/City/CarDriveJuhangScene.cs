@@ -65,6 +65,7 @@ public static partial class CarDriveJuhangScene
         var player = PlayerCarBuilder.Build(world, ExamStart, Quat.Euler(0f, 270f, 0f), new PlayerCarAnchors(freePositions, park, bus));
         CockpitCanvasBuilder.BuildRoadTest(world, controller, player);
         BuildCourse(world, world.CreateObject("Course").Transform, controller, player, signals);
+        BuildRouteMarks(world, world.CreateObject("RouteMarks").Transform);
         BuildTraffic(world, world.CreateObject("Traffic").Transform, player.Car.Transform);
     }
 

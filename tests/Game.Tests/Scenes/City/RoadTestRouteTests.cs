@@ -1,0 +1,133 @@
+using System.Numerics;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Game.Tests.CockpitExam;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Tests.Scenes;
+
+/// <summary>The road test played in the city: the start guide through the cockpit, then the car on a rail along the route.</summary>
+public sealed class RoadTestRouteTests
+{
+    private const float Walking = 4f;
+    private const float Town = 7f;
+
+    /// <summary>Belted, started, parking brake off, in D, left signal on: the exam is under way in the start bay.</summary>
+    private static (Exam Exam, RailDriver Rail) Underway()
+    {
+        var e = Exam.Road();
+        var p = e.Player;
+        var c = e.C;
+        p.Tap(c.safeobject);
+        p.Run(0.1f);
+        p.HoldBrake();
+        p.Tap(c.keyobject);
+        p.Run(3.5f);
+        p.Tap(c.sidegearobject);
+        p.Run(0.1f);
+        p.Key(Key.D);
+        p.Run(0.1f);
+        p.Tap(c.arrow1);
+        p.Run(0.1f);
+        p.ReleaseBrake();
+        Assert.Equal(6, c.audiovar);
+
+        // The traffic is not what these games judge: it stays parked off the route.
+        e.World.Find("Traffic")!.SetActive(false);
+        foreach (var car in e.World.FindObjectsOfType<DrivingExam.Game.OpenWorld.AICAR>())
+        {
+            car.GameObject.SetActive(false);
+        }
+
+        var body = p.Car.rb!;
+        body.IsKinematic = true;
+        var rail = e.World.CreateObject("Rail").AddComponent<RailDriver>();
+        rail.Body = body;
+        return (e, rail);
+    }
+
+    private static void Drive(Exam e, RailDriver rail, float speed, params Vector2[] points)
+    {
+        rail.Speed = speed;
+        rail.Follow(points);
+        Assert.True(e.World.RunUntil(() => rail.Arrived || e.World.Time.TimeScale == 0f, 120f), "the car did not get to the end of the rail");
+        Assert.True(e.World.Time.TimeScale > 0f, $"a penalty stopped the drive at {rail.Body!.Transform.Position}: {e.J.gamjumtxt?.Value}, score {e.J.score}");
+    }
+
+    private static void Signal(Exam e, Component? button) => e.Player.Tap(button);
+
+    /// <summary>Out of the bay, up arm 1 through the school zone into the pocket, left at X1 on the arrow, onto arm 2.</summary>
+    private static void ToArmTwo(Exam e, RailDriver rail)
+    {
+        var c = e.C;
+
+        // Out of the bay on the left signal, off again at S1 when the hint asks, the right signal for J0.
+        Drive(e, rail, Walking, new Vector2(62f, -196.5f));
+        Assert.Equal("Switch the left signal off.", c.helptext!.Value);
+        Signal(e, c.arrow1);
+        Drive(e, rail, Walking, new Vector2(46f, -196.5f));
+        Signal(e, c.arrow2);
+        Drive(e, rail, Walking, new(30f, -196.5f), new(20f, -196.5f), new(8f, -192f), new(5.25f, -186f), new(5.25f, -175f));
+        Assert.Equal(5, e.J.z);
+        Assert.Equal(0, c.arrowlight2);
+
+        // Up lane 1 through the school zone, into the pocket on the left signal after the taper.
+        Drive(e, rail, Town, new Vector2(5.25f, -90f));
+        Signal(e, c.arrow1);
+        e.Player.Run(5f);
+        Drive(e, rail, Walking, new Vector2(5.25f, -57f), new(1.75f, -49f), new(1.75f, -20f));
+
+        // Wait at the stop line in N with the brake for the left arrow.
+        e.Player.HoldBrake();
+        e.Player.Key(Key.N);
+        var arm1 = e.World.Find("X1_Arm1")!.GetComponent<SignLightAniILBAN>()!;
+        Assert.True(e.World.RunUntil(() => arm1.vPos == SignalPhase.RedWithLeftArrow, 100f));
+        e.Player.Key(Key.D);
+        e.Player.ReleaseBrake();
+        Drive(e, rail, Town, new Vector2(1.75f, -6f), new(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
+    }
+
+    [Fact]
+    public void Out_of_the_yard_up_arm_1_and_left_at_X1_on_the_arrow_without_a_fault()
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        ToArmTwo(e, rail);
+
+        var j = e.J;
+        Assert.Equal(100, j.score);
+        Assert.Equal((11, 21), (j.GvarIn, j.GvarOut));
+        Assert.Equal((0, 0), (j.CourseIn, j.CourseOut));
+        Assert.Equal(0, e.C.arrowlight1); // the turn's lane switched the left signal off
+    }
+
+    [Fact]
+    public void Back_into_the_yard_and_parked_in_the_cars_bay_with_the_parking_brake_the_test_is_passed_and_stored()
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        ToArmTwo(e, rail);
+
+        // Round the ring and up arm 1 again, the right signal on for the yard.
+        rail.Body!.Transform.SetPositionAndRotation(new Vector3(12.25f, rail.Body.Transform.Position.Y, -226f), Quaternion.Identity);
+        e.Player.Run(0.5f);
+        Signal(e, e.C.arrow2);
+        e.Player.Run(5f);
+        Drive(e, rail, Walking, new Vector2(12.25f, -208f), new(16f, -203.5f), new(24f, -203.5f), new(62f, -203.5f), new(67.75f, -209f), new(67.75f, -213f));
+        Assert.Equal(29, e.C.audiovar);
+        Assert.Equal(4, e.J.CRvarIn);
+
+        e.Player.HoldBrake();
+        e.Player.Key(Key.P);
+        e.Player.Tap(e.C.sidegearobject);
+        Signal(e, e.C.arrow2);
+        e.Player.ReleaseBrake();
+        Assert.True(e.World.RunUntil(() => e.C.audiovar == 30, 5f));
+        e.Player.Run(5f);
+
+        Assert.Equal(100, e.J.score);
+        Assert.Equal(1, e.World.Prefs.GetInt(PrefKeys.FreeJuhang2));
+    }
+
+}
