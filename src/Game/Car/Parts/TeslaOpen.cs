@@ -1,0 +1,34 @@
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Car.Parts;
+
+/// <summary>Car 22's roof: opening lowers the windows if they are up, closing raises them at once if they are down.</summary>
+public sealed class TeslaOpen : McanimCar
+{
+    public TeslaWindows? imt;
+    public AudioSource? WindowDown;
+    public AudioSource? WindowUp;
+
+    protected override PartMotion Motion => PartMotions.TeslaOpen;
+
+    protected override void Opened()
+    {
+        base.Opened();
+        PlaySound(WindowDown);
+        if (imt.IsAlive() && imt.DoorChk == 0)
+        {
+            imt.OpenCar();
+        }
+    }
+
+    protected override void Closed()
+    {
+        base.Closed();
+        PlaySound(WindowUp);
+        if (imt.IsAlive() && imt.DoorChk == 1)
+        {
+            imt.OpenCar();
+        }
+    }
+}
