@@ -1,5 +1,6 @@
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
+
 namespace DrivingExam.Game.Car.Parts;
 
 /// <summary>
