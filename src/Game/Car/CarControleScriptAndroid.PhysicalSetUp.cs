@@ -6,9 +6,6 @@ namespace DrivingExam.Game.Car;
 
 public partial class CarControleScriptAndroid
 {
-    /// <summary>The name of the child that carries the body's collision box.</summary>
-    public const string BodyColliderName = "bodycolider";
-
     /// <summary>The tyre friction baseline, read from the scene's rear-right wheel before the model's set replaces it.</summary>
     public virtual void SetValues()
     {
@@ -118,7 +115,7 @@ public partial class CarControleScriptAndroid
             SetLocalEuler(Lens_flare_FL, left);
         }
 
-        if (Transform.Find(BodyColliderName)?.GameObject.GetComponent<BoxCollider>() is { } box)
+        if (GetComponent<BoxCollider>() is { } box)
         {
             box.Center = row.BoxCenter;
             box.Size = row.BoxSize;

@@ -50,8 +50,12 @@ public partial class CarControleScriptAndroid : Behaviour
     public GameObject? GasPositionOri;
     public GameObject? Navi2;
 
+    /// <summary>The plane-style engine sound on the same object, found when the car is created.</summary>
+    public AeroplaneAudio? m_Plane2;
+
     // Links to other components.
     public GearSwich? imt2;
+    public SceneJuhang? imt4;
     public InteractionCar? IntCar;
     public CircularProgressBar? FuelBar;
     public Rigidbody? rb;
@@ -69,6 +73,8 @@ public partial class CarControleScriptAndroid : Behaviour
         maxTorque = 200f;
         sensorLength = 10f;
     }
+
+    protected override void Awake() => m_Plane2 = GetComponent<AeroplaneAudio>();
 
     /// <summary>The set-up, once before the car's first frame.</summary>
     protected override void Start()
@@ -89,6 +95,11 @@ public partial class CarControleScriptAndroid : Behaviour
 
         ReadIdentity();
         Invoke(CenterOfMassInvoke, 0.5f);
+        if (m_Plane2.IsAlive())
+        {
+            m_Plane2.Enabled = SaveData == CarNumber.Sian;
+        }
+
         KeepChosenModel();
         PoseInteriorProps();
         ChoosePedalStyle();
@@ -130,7 +141,8 @@ public partial class CarControleScriptAndroid : Behaviour
             case SceneMode.RoadTest:
                 GameObject.Tag = Tags.MainCar;
                 TagVar = 1;
-                ModelBody?.Transform.Find("InteractionRig")?.GameObject.SetActive(false);
+                // The rig of the car number's own body: car 16 switches off model 16's, not the body it shows.
+                At(carnum, SaveData)?.Transform.Find("InteractionRig")?.GameObject.SetActive(false);
                 break;
             case SceneMode.FreeFromParking:
                 GameObject.Tag = Tags.FreeJuhang;

@@ -90,12 +90,16 @@ public class CircularProgressBar : Behaviour
 
     protected override void Update()
     {
+        if (IsBar)
+        {
+            GaugeSegments.FillBar(m_ProgressToFill, m_FillAmount, m_NumberOfSegments);
+            return;
+        }
+
         var f = m_FillAmount;
         for (var i = 0; i < m_ProgressToFill.Count; i++)
         {
-            m_ProgressToFill[i].FillAmount = IsBar
-                ? f * m_NumberOfSegments - i
-                : f * ((m_EndAngle - m_StartAngle) / 360f) - m_SizeOfSegment * i;
+            m_ProgressToFill[i].FillAmount = f * ((m_EndAngle - m_StartAngle) / 360f) - m_SizeOfSegment * i;
         }
     }
 
@@ -109,10 +113,10 @@ public class CircularProgressBar : Behaviour
         m_SizeOfSegment = ((1f - start) - end - notch * (n - 1)) / n;
         for (var i = 0; i < n; i++)
         {
-            var segment = Copy(template, Transform, $"{template.Name} {i}");
+            var segment = GaugeSegments.Copy(World, template, Transform, $"{template.Name} {i}");
             segment.FillAmount = m_SizeOfSegment;
             segment.Transform.LocalEulerAngles = new Vector3(0f, 0f, -(m_StartAngle + ConvertCircleFragmentToAngle(m_SizeOfSegment) * i + m_SizeOfNotch * i));
-            AddFill(template, segment);
+            GaugeSegments.AddFill(World, template, segment, m_FillColor, m_ProgressToFill);
         }
     }
 
@@ -140,60 +144,7 @@ public class CircularProgressBar : Behaviour
             m_MainRect.AnchoredPosition = BarPosition;
         }
 
-        var n = m_NumberOfSegments;
-        m_SizeOfSegment = (rect?.Rect.Width ?? 0f) / n;
-        for (var i = 0; i < n; i++)
-        {
-            var segment = Copy(template, Transform, $"{template.Name} {i}");
-            segment.FillAmount = m_SizeOfSegment;
-            var segmentRect = segment.RectTransform;
-            segmentRect.SizeDelta = segmentRect.SizeDelta with { X = m_SizeOfSegment };
-
-            // Side by side along the gauge, centred on it, a notch apart.
-            var x = i * m_SizeOfSegment - m_SizeOfSegment * (n / 2) + i * m_SizeOfNotch;
-            segment.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-            if (AddFill(template, segment) is { } fill)
-            {
-                fill.RectTransform.SizeDelta = fill.RectTransform.SizeDelta with { X = m_SizeOfSegment };
-            }
-        }
-    }
-
-    /// <summary>The segment's copy of the template's first child image becomes its fill.</summary>
-    private Image? AddFill(Image template, Image segment)
-    {
-        var child = template.Transform.ChildCount > 0 ? template.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
-        if (child is null)
-        {
-            return null;
-        }
-
-        var fill = Copy(child, segment.Transform, child.Name);
-        fill.Color = m_FillColor;
-        m_ProgressToFill.Add(fill);
-        return fill;
-    }
-
-    /// <summary>A shown copy of a screen image, with its rectangle and look, under a new parent.</summary>
-    private Image Copy(Image source, Transform parent, string name)
-    {
-        var from = source.RectTransform;
-        var to = World.Ui.CreateElement(name, parent);
-        to.AnchorMin = from.AnchorMin;
-        to.AnchorMax = from.AnchorMax;
-        to.Pivot = from.Pivot;
-        to.SizeDelta = from.SizeDelta;
-        to.AnchoredPosition = from.AnchoredPosition;
-        to.LocalScale = from.LocalScale;
-        var copy = to.GameObject.AddComponent<Image>();
-        copy.Sprite = source.Sprite;
-        copy.Type = source.Type;
-        copy.FillMethod = source.FillMethod;
-        copy.FillOrigin = source.FillOrigin;
-        copy.FillClockwise = source.FillClockwise;
-        copy.FillAmount = source.FillAmount;
-        copy.Color = source.Color;
-        copy.RaycastTarget = source.RaycastTarget;
-        return copy;
+        m_SizeOfSegment = (rect?.Rect.Width ?? 0f) / m_NumberOfSegments;
+        GaugeSegments.LayOutBar(World, template, Transform, m_NumberOfSegments, m_SizeOfSegment, m_SizeOfNotch, m_FillColor, m_ProgressToFill);
     }
 }

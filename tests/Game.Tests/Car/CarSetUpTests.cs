@@ -76,7 +76,7 @@ public sealed class CarSetUpTests
         Assert.Equal(mode == SceneMode.FreeFromParking ? SceneMode.FreeDriving : mode, car.SceneCheckv);
 
         // Physical set-up: wheel set, torque, collision box, sensors, mirrors.
-        var box = car.Transform.Find(CarControleScriptAndroid.BodyColliderName)!.GameObject.GetComponent<BoxCollider>()!;
+        var box = car.GetComponent<BoxCollider>()!;
         if (row.HasPhysicalSetUp)
         {
             var set = car.WheelSet(row.WheelSet!);
@@ -178,17 +178,46 @@ public sealed class CarSetUpTests
         Assert.True(scene.Car.SlidePedal2!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_road_test_shows_the_route_arrow_and_switches_the_interaction_rig_off()
+    [Theory]
+    [InlineData(CarNumber.K9)]
+    [InlineData(CarNumber.VenenoRs)]
+    public void The_road_test_shows_the_route_arrow_and_switches_off_the_interaction_rig_of_the_car_numbers_own_body(int number)
     {
         using var scene = DrivingScene.Start(p =>
         {
-            p.SetInt(PrefKeys.CarNum, CarNumber.K9);
+            p.SetInt(PrefKeys.CarNum, number);
             p.SetInt(PrefKeys.SceneCheck, SceneMode.RoadTest);
         });
         var car = scene.Car;
         Assert.True(car.Navi2!.ActiveSelf);
-        Assert.False(car.carnum[CarNumber.K9]!.Transform.Find("InteractionRig")!.GameObject.ActiveSelf);
+        Assert.False(car.carnum[number]!.Transform.Find("InteractionRig")!.GameObject.ActiveSelf);
+        if (number == CarNumber.VenenoRs)
+        {
+            // Car 16 drives on model 15's body, whose rig the road test leaves alone.
+            Assert.True(car.carnum[CarNumber.Veneno]!.Transform.Find("InteractionRig")!.GameObject.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Sian, true)]
+    [InlineData(CarNumber.Accent, false)]
+    [InlineData(CarNumber.Tesla, false)]
+    public void Only_the_Sian_sounds_through_the_plane_engine_audio(int number, bool enabled)
+    {
+        using var scene = DrivingScene.Load(p => p.SetInt(PrefKeys.CarNum, number));
+        var car = scene.Car;
+        Assert.Same(car.GetComponent<AeroplaneAudio>(), car.m_Plane2);
+        scene.World.RunFrames(1);
+        Assert.Equal(enabled, car.m_Plane2!.Enabled);
+    }
+
+    [Fact]
+    public void The_motorbike_leaves_the_car_objects_body_box_as_the_scene_built_it()
+    {
+        using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.Motorbike));
+        var box = scene.Car.GetComponent<BoxCollider>()!;
+        Assert.Equal(Vector3.Zero, box.Center);
+        Assert.Equal(new Vector3(1.6f, 1f, 4f), box.Size);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
@@ -198,5 +199,55 @@ public sealed class FuelAndGaugeTests
 
         p.Run(10.2f);
         Assert.Equal(car.GasPositionOri!.Transform.Position, car.GasWorker.Transform.Position);
+    }
+
+    [Fact]
+    public void A_player_who_brings_the_display_back_during_a_refill_keeps_it_when_the_tank_is_full()
+    {
+        using var p = Cockpit.Seated(CarNumber.Accent);
+        var car = p.Car;
+        var c = p.C;
+        car.IntCar!.FuelBar!.m_FillAmount = 0.5f;
+        car.GasBtnCar!.SetActive(true);
+        p.Tap(car.GasBtnCar);
+        Assert.Equal(1, c.HideUi);
+
+        // The hidden button brings the display back while the fuel still flows; the gauge goes back to its corner.
+        p.Run(3f);
+        p.Tap(p.World.Find("HideUiBtn"));
+        Assert.Equal(0, c.HideUi);
+        p.Run(6f);
+
+        // The refill's end leaves the display shown: toggling it here would hide it again with the gauge stuck large in the middle.
+        Assert.Equal(1f, car.IntCar.FuelBar.m_FillAmount);
+        Assert.Equal((0, 0), (c.GasFillChk, c.HideUi));
+        Assert.Equal(new Vector3(-346.2f, 191.8f, 0f), c.ImgGas!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0.52f, 0.52f, 1f), c.ImgGas.Transform.LocalScale);
+        Assert.Equal(1f, car.BrakeBTn!.Color.A);
+    }
+
+    [Fact]
+    public void The_classic_bar_beside_the_fuel_gauge_fills_its_segments_one_after_the_other()
+    {
+        using var p = Cockpit.Seated(CarNumber.Accent);
+        var gauge = p.C.ImgGas!.Transform;
+        var bar = gauge.Parent!.Find("ClassicProgressBar")!.GameObject;
+        Assert.False(bar.ActiveSelf);
+        bar.SetActive(true);
+        p.World.RunFrames(1);
+        var classic = bar.GetComponent<ClassicProgressBar>()!;
+
+        // Five segments of a fifth of the bar's 220 width, side by side a notch of 5 apart and centred, all full at the scene's level.
+        Assert.False(classic.m_Image!.GameObject.ActiveSelf);
+        Assert.Equal(44f, classic.m_SizeOfSegment, 3);
+        Assert.Equal([-88f, -39f, 10f, 59f, 108f], classic.m_ProgressToFill.Select(f => MathF.Round(f.Transform.Parent!.LocalPosition.X, 3)));
+        Assert.Equal([1f, 1f, 1f, 1f, 1f], classic.m_ProgressToFill.Select(f => f.FillAmount));
+
+        classic.m_FillAmount = 0.5f;
+        p.World.RunFrames(1);
+        Assert.Equal([1f, 1f, 0.5f, 0f, 0f], classic.m_ProgressToFill.Select(f => f.FillAmount));
+        classic.m_FillAmount = 0.3f;
+        p.World.RunFrames(1);
+        Assert.Equal([1f, 0.5f, 0f, 0f, 0f], classic.m_ProgressToFill.Select(f => MathF.Round(f.FillAmount, 3)));
     }
 }

@@ -118,7 +118,7 @@ public sealed class ModelValuesTests
         Assert.Equal(car.WheelSet(m.WheelSet), [car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR]);
         // The gearbox of the truck and the bus takes the torque over in the same frame, so theirs is read from the row.
         Assert.Equal(m.Torque, CarNumber.IsManual(number) ? CarModelTable.Get(number)!.MaxTorque : car.maxTorque);
-        var box = car.Transform.Find(CarControleScriptAndroid.BodyColliderName)!.GameObject.GetComponent<BoxCollider>()!;
+        var box = car.GetComponent<BoxCollider>()!;
         Assert.Equal(m.BoxCentre, box.Center);
         Assert.Equal(m.BoxSize, box.Size);
         Assert.Equal(m.RearSensor, YZ(car.ParkingSensor!));

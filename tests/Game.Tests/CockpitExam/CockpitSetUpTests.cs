@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -121,6 +122,33 @@ public sealed class CockpitSetUpTests
         using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.FPSActive, fpsActive));
         Assert.Equal(rate, scene.World.Time.TargetFrameRate);
         Assert.Equal(0, scene.World.Rendering.Quality.VSyncCount);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.RoadTest, SceneMode.RoadTest)]
+    [InlineData(SceneNames.CourseTest, SceneMode.CourseTest)]
+    public void Each_exam_scene_links_its_controller_and_the_gear_stick_to_the_car_and_the_cockpit(string name, int mode)
+    {
+        using var scene = DrivingScene.Start(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, CarNumber.Truck);
+            p.SetInt(PrefKeys.SceneCheck, mode);
+        }, name);
+        var (car, c) = (scene.Car, scene.Cockpit);
+        var stick = scene.World.FindObjectOfType<virtualjoystick>(includeInactive: true);
+        Assert.NotNull(stick);
+        Assert.Same(stick, c.imt6);
+        Assert.Same(stick, car.imt6);
+        if (name == SceneNames.RoadTest)
+        {
+            var road = scene.World.FindObjectOfType<SceneJuhang>()!;
+            Assert.Same(road, c.imt4);
+            Assert.Same(road, car.imt4);
+        }
+        else
+        {
+            Assert.Same(scene.World.FindObjectOfType<SceneGinung>()!, c.imt5);
+        }
     }
 
     [Fact]

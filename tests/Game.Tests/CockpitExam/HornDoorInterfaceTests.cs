@@ -72,6 +72,26 @@ public sealed class HornDoorInterfaceTests
         Assert.Equal((0, 0), (c.DoorChk, c.DoorIkChk));
     }
 
+    [Theory]
+    [InlineData(GearPosition.P, false, true)]
+    [InlineData(GearPosition.P, true, false)]
+    [InlineData(GearPosition.D, false, false)]
+    public void The_door_button_shows_the_get_out_button_in_P_with_the_belt_open(float lever, bool belted, bool shown)
+    {
+        using var p = Cockpit.Seated(CarNumber.Accent);
+        var c = p.C;
+        if (belted)
+        {
+            p.Tap(c.safeobject);
+        }
+
+        c.slider!.Value = lever;
+        c.PersonBtn!.SetActive(false);
+        p.Tap(p.World.Find("DoorBtn"));
+        Assert.Equal(1, c.DoorChk);
+        Assert.Equal(shown, c.PersonBtn.ActiveSelf);
+    }
+
     [Fact]
     public void The_get_out_button_shows_in_P_with_the_belt_open_and_the_door_open()
     {

@@ -40,6 +40,7 @@ public static partial class CockpitCanvasBuilder
         j.imt3 = c;
         j.MainCar = c.MainCar;
         c.imt4 = j;
+        player.Car.imt4 = j;
         j.gamjumtxtGp = TextList(ui, canvas, "RoadTestTexts", ExamTexts.RoadTestController(Korean(world)));
         j.scoretext = c.scoretext;
         (j.PanelAnim, j.gamjumtxt, j.gamjumtxt2, j.ButtonCh, j.ButtonCh2, j.ButtonCh3) = PenaltyPanel(ui, canvas, "ButtonCh", j.gamjumokwin, c.LoadSceneIn2, c.homebtn);

@@ -192,6 +192,22 @@ public static partial class CockpitCanvasBuilder
         interaction.GasbarUI = lamp;
         car.FuelBar = fuel;
 
+        // The gauge's plain sibling, a bar of the same pieces; nothing in the game fills it, so it stays off screen.
+        var classic = ui.Element("ClassicProgressBar", canvas, Centre, new(-346.2f, 100f), new(220f, 40f));
+        var classicSegment = ui.Image("Segment", classic.Transform, Centre, Vector2.Zero, new(44f, 40f), piece, Color.White);
+        var classicFill = ui.Image("Fill", classicSegment.Transform, Centre, Vector2.Zero, new(44f, 40f), piece, Color.White);
+        foreach (var image in (Image[])[classicSegment, classicFill])
+        {
+            image.Type = ImageType.Filled;
+            image.FillMethod = FillMethod.Horizontal;
+        }
+
+        var bar = classic.GameObject.AddComponent<ClassicProgressBar>();
+        bar.m_MainColor = fuel.m_MainColor;
+        bar.m_FillColor = fuel.m_FillColor;
+        bar.m_FillAmount = 1f;
+        classic.GameObject.SetActive(false);
+
         var low = Bubble(ui, "FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
         var low2 = Bubble(ui, "FuelLow2", canvas, new(-346f, 60f), "LOW BATTERY");
         (car.FuelLow, car.FuelLowImg, car.FuelLow2, car.FuelLowImg2) = (low, low.GetComponent<Image>(), low2, low2.GetComponent<Image>());
@@ -238,7 +254,8 @@ public static partial class CockpitCanvasBuilder
         c.PauseBTn = ui.RoundButton("PauseBTn", canvas, TopLeft, new(70f, -70f), 90f, "II", new(0.3f, 0.3f, 0.34f), c.pause);
         c.PersonBtn = ui.RoundButton("PersonBtn", canvas, TopRight, new(-200f, -70f), 90f, "OUT", new(0.35f, 0.3f, 0.5f), c.PersonChk);
         ui.RoundButton("CameraBtn", canvas, TopRight, new(-70f, -70f), 90f, "CAM", new(0.3f, 0.3f, 0.34f), c.SWCamera);
-        ui.RoundButton("DoorBtn", canvas, LeftMiddle, new(70f, 160f), 90f, "DOOR", new(0.3f, 0.3f, 0.34f), c.DoorChkF);
+        var door = ui.RoundButton("DoorBtn", canvas, LeftMiddle, new(70f, 160f), 90f, "DOOR", new(0.3f, 0.3f, 0.34f), c.DoorChkF);
+        door.GetComponent<Button>()!.OnClick.AddListener(c.DoorInvoke);
         var horn = ui.RoundButton("HornBtn", canvas, LeftMiddle, new(70f, 50f), 90f, "HORN", new(0.3f, 0.3f, 0.34f), null);
         ui.Press(horn, c.Bangenter, c.BangEnd);
         c.NaviUiBtn = ui.RoundButton("NaviUiBtn", canvas, TopRight, new(-70f, -190f), 90f, "MAP", new(0.2f, 0.45f, 0.7f), null);

@@ -37,6 +37,7 @@ public static partial class PlayerCarBuilder
         engine.Mute = true;
         var body = carObject.AddComponent<Rigidbody>();
         body.Mass = 1400f;
+        carObject.AddComponent<AeroplaneAudio>();
         var car = carObject.AddComponent<CarControleScriptAndroid>();
         car.myView = view;
         car.rb = body;
@@ -58,10 +59,7 @@ public static partial class PlayerCarBuilder
         car.IntCar = interaction;
         interaction.imt2 = cockpit;
 
-        var bodyCollider = world.CreateObject(CarControleScriptAndroid.BodyColliderName, carObject.Transform);
-        bodyCollider.Layer = PhysicsLayers.MainCar;
-        var box = bodyCollider.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.6f, 1f, 4f);
+        carObject.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 1f, 4f);
 
         BuildModels(world, carObject, palette, car, cockpit);
         BuildSharedProps(world, carObject, palette, car, cockpit);
