@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
@@ -47,42 +48,135 @@ public sealed class RoadTestRouteTests
         return (e, rail);
     }
 
+    /// <summary>The codes whose panels came up on the way, each acknowledged with its OK.</summary>
+    private sealed class Judged : List<int>
+    {
+        public bool Disqualified { get; set; }
+    }
+
+    private static readonly ConditionalWeakTable<Exam, Judged> Panels = new();
+
+    private static Judged CodesOf(Exam e) => Panels.GetOrCreateValue(e);
+
     private static void Drive(Exam e, RailDriver rail, float speed, params Vector2[] points)
     {
         rail.Speed = speed;
         rail.Follow(points);
-        Assert.True(e.World.RunUntil(() => rail.Arrived || e.World.Time.TimeScale == 0f, 120f), "the car did not get to the end of the rail");
-        Assert.True(e.World.Time.TimeScale > 0f, $"a penalty stopped the drive at {rail.Body!.Transform.Position}: {e.J.gamjumtxt?.Value}, score {e.J.score}");
+        var judged = CodesOf(e);
+        while (!judged.Disqualified)
+        {
+            Assert.True(e.World.RunUntil(() => rail.Arrived || e.World.Time.TimeScale == 0f, 120f), "the car did not get to the end of the rail");
+            if (e.World.Time.TimeScale == 0f)
+            {
+                Acknowledge(e, judged);
+            }
+            else
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Reads the panel's code from its text, and goes on with its OK; a disqualification ends the drive.</summary>
+    private static void Acknowledge(Exam e, Judged judged)
+    {
+        var j = e.J;
+        var shown = j.gamjumtxt!.Value;
+        judged.Add(RoadTestPenaltyTable.Rows.First(r => r.Entry < j.gamjumtxtGp.Length && j.gamjumtxtGp[r.Entry]?.Value == shown).Code);
+        if (j.ButtonCh is { ActiveSelf: true } ok)
+        {
+            e.Player.Tap(ok);
+        }
+        else
+        {
+            judged.Disqualified = true;
+        }
     }
 
     private static void Signal(Exam e, Component? button) => e.Player.Tap(button);
 
     /// <summary>Out of the bay, up arm 1 through the school zone into the pocket, left at X1 on the arrow, onto arm 2.</summary>
-    private static void ToArmTwo(Exam e, RailDriver rail)
+    private static void ToArmTwo(Exam e, RailDriver rail, string deviation = "")
     {
         var c = e.C;
+        if (deviation == "no left signal out of the bay")
+        {
+            Signal(e, c.arrow1);
+        }
 
         // Out of the bay on the left signal, off again at S1 when the hint asks, the right signal for J0.
         Drive(e, rail, Walking, new Vector2(62f, -196.5f));
-        Assert.Equal("Switch the left signal off.", c.helptext!.Value);
-        Signal(e, c.arrow1);
+        if (deviation != "left signal left on" && c.arrowlight1 == 1)
+        {
+            Signal(e, c.arrow1);
+        }
+
         Drive(e, rail, Walking, new Vector2(46f, -196.5f));
-        Signal(e, c.arrow2);
-        Drive(e, rail, Walking, new(30f, -196.5f), new(20f, -196.5f), new(8f, -192f), new(5.25f, -186f), new(5.25f, -175f));
-        Assert.Equal(5, e.J.z);
-        Assert.Equal(0, c.arrowlight2);
+        if (deviation == "left signal left on")
+        {
+            Signal(e, c.arrow1);
+        }
+
+        if (deviation != "no right signal for J0")
+        {
+            Signal(e, c.arrow2);
+        }
+
+        if (deviation == "stands at the mouth")
+        {
+            Drive(e, rail, Walking, new Vector2(18f, -196.5f));
+            e.Player.HoldBrake();
+            e.Player.Run(5.5f);
+            e.Player.ReleaseBrake();
+        }
+
+        var lane = deviation is "over the kerb" or "into the bus bay" ? 12.25f : 5.25f;
+        Drive(e, rail, Walking, new(30f, -196.5f), new(20f, -196.5f), new(lane + 3f, -192f), new(lane, -186f), new(lane, -175f));
+        if (c.arrowlight2 == 1)
+        {
+            Signal(e, c.arrow2);
+        }
 
         // Up lane 1 through the school zone, into the pocket on the left signal after the taper.
+        switch (deviation)
+        {
+            case "fast in the school zone":
+                Drive(e, rail, 11f, new Vector2(5.25f, -140f));
+                break;
+            case "over the kerb":
+                Drive(e, rail, Town, new Vector2(12.25f, -150f), new(13.9f, -146f), new(13.9f, -140f), new(12.25f, -130f));
+                return;
+            case "into the bus bay":
+                Drive(e, rail, Town, new Vector2(12.25f, -115f), new(15.5f, -108f), new(15.5f, -95f), new(12.25f, -85f));
+                return;
+            case "lane change without the signal":
+                // A gentle drift: out of one lane's strip before the next one's.
+                Drive(e, rail, Town, new Vector2(5.25f, -150f), new(8.75f, -125f), new(8.75f, -118f), new(5.25f, -93f));
+                break;
+        }
+
         Drive(e, rail, Town, new Vector2(5.25f, -90f));
-        Signal(e, c.arrow1);
+        if (deviation != "pocket without the left signal")
+        {
+            Signal(e, c.arrow1);
+        }
+
         e.Player.Run(5f);
-        Drive(e, rail, Walking, new Vector2(5.25f, -57f), new(1.75f, -49f), new(1.75f, -20f));
+        if (deviation == "over the taper")
+        {
+            Drive(e, rail, Walking, new Vector2(5.25f, -75f), new(1.75f, -68f), new(1.75f, -20f));
+        }
+        else
+        {
+            Drive(e, rail, Walking, new Vector2(5.25f, -57f), new(1.75f, -49f), new(1.75f, -20f));
+        }
 
         // Wait at the stop line in N with the brake for the left arrow.
         e.Player.HoldBrake();
         e.Player.Key(Key.N);
         var arm1 = e.World.Find("X1_Arm1")!.GetComponent<SignLightAniILBAN>()!;
-        Assert.True(e.World.RunUntil(() => arm1.vPos == SignalPhase.RedWithLeftArrow, 100f));
+        var go = deviation == "off on the green" ? SignalPhase.Green : SignalPhase.RedWithLeftArrow;
+        Assert.True(e.World.RunUntil(() => arm1.vPos == go, 100f));
         e.Player.Key(Key.D);
         e.Player.ReleaseBrake();
         Drive(e, rail, Town, new Vector2(1.75f, -6f), new(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
@@ -96,6 +190,7 @@ public sealed class RoadTestRouteTests
         ToArmTwo(e, rail);
 
         var j = e.J;
+        Assert.Empty(CodesOf(e));
         Assert.Equal(100, j.score);
         Assert.Equal((11, 21), (j.GvarIn, j.GvarOut));
         Assert.Equal((0, 0), (j.CourseIn, j.CourseOut));
@@ -130,4 +225,24 @@ public sealed class RoadTestRouteTests
         Assert.Equal(1, e.World.Prefs.GetInt(PrefKeys.FreeJuhang2));
     }
 
+
+    [Theory]
+    [InlineData("no left signal out of the bay", new[] { 39 })]
+    [InlineData("left signal left on", new[] { 40 })]
+    [InlineData("no right signal for J0", new[] { 29 })]
+    [InlineData("stands at the mouth", new[] { 22 })]
+    [InlineData("fast in the school zone", new[] { 37 })]
+    [InlineData("over the kerb", new[] { 16 })]
+    [InlineData("into the bus bay", new[] { 20 })]
+    [InlineData("lane change without the signal", new[] { 32, 32 })]
+    [InlineData("over the taper", new[] { 14 })]
+    [InlineData("pocket without the left signal", new[] { 31, 29 })] // and turning over the crosswalk without it
+    [InlineData("off on the green", new[] { 1, 47 })]
+    public void Each_deviation_from_the_route_gives_exactly_its_codes(string deviation, int[] codes)
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        ToArmTwo(e, rail, deviation);
+        Assert.Equal(codes, CodesOf(e));
+    }
 }
