@@ -9,12 +9,19 @@ public partial class GearSwich
     /// <summary>A running countdown as minutes-style "s:hh": whole seconds of the minute and hundredths, both cut toward zero.</summary>
     public void ShowCountdown(float t)
     {
-        seconds = (int)(t % 60f);
-        fraction = (int)(t * 100f % 100f);
+        var text = CountdownText(t, out seconds, out fraction);
         if (timertext.IsAlive())
         {
-            timertext.Value = string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", seconds, fraction);
+            timertext.Value = text;
         }
+    }
+
+    /// <summary>The countdown's "s:hh" and its two numbers, for the cockpit's timer and the course zones' own.</summary>
+    public static string CountdownText(float t, out int wholeSeconds, out int hundredths)
+    {
+        wholeSeconds = (int)(t % 60f);
+        hundredths = (int)(t * 100f % 100f);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", wholeSeconds, hundredths);
     }
 
     /// <summary>The course score goes down by the points, never below 0, and the score text shows it.</summary>
@@ -67,7 +74,7 @@ public partial class GearSwich
         allowlightSW2();
     }
 
-    private string EntryText(int number) =>
+    public string EntryText(int number) =>
         number >= 0 && number < gamjumtxtGp.Length && gamjumtxtGp[number].IsAlive() ? gamjumtxtGp[number]!.Value : "";
 
     private static void ClearText(Text? text)

@@ -144,6 +144,7 @@ public static class ExamTexts
         new(122, "Parked straight: apply the parking brake.", "바르게 주차했습니다. 주차 브레이크를 채우세요."),
         new(123, "Not straight in the box: straighten up.", "주차 구역에 바르게 들어가지 않았습니다."),
         new(124, "Stop on the slope with the brake for 3 seconds.", "경사로에서 브레이크를 밟고 3초 동안 정지하세요."),
+        new(125, "Switch the left signal off.", "좌측 방향지시등을 꺼주세요."),
     ];
 
     /// <summary>The fuel warnings of the car outside the course test.</summary>

@@ -104,6 +104,44 @@ public sealed class EspeakSpeech : ISpeechService, IDisposable
         });
     }
 
+    public void Render(string text, SpeechVoice voice, Action<AudioClip?> done)
+    {
+        if (engine is null || string.IsNullOrWhiteSpace(text))
+        {
+            world.PostServiceCallback("Speech", () => done(null));
+            return;
+        }
+
+        var found = engine;
+        Task.Run(() =>
+        {
+            AudioClip? clip = null;
+            string? error;
+            try
+            {
+                var wav = found.Render(text, voice.Identifier, 1f, 1f, out error);
+                if (wav is not null)
+                {
+                    clip = AudioClip.FromWav(text, wav);
+                }
+            }
+            catch (Exception e)
+            {
+                error = e.Message;
+            }
+
+            world.PostServiceCallback("Speech", () =>
+            {
+                if (clip is null)
+                {
+                    world.Log.Warning($"Could not render \"{text}\": {error}");
+                }
+
+                done(clip);
+            });
+        });
+    }
+
     public void Mute()
     {
         IsMuted = true;

@@ -22,6 +22,12 @@ public interface ISpeechService
     /// <summary>Speaks the text with the voice; rate and pitch 1 are the voice's own, volume 0 to 1.</summary>
     void Speak(string text, SpeechVoice voice, float rate = 1f, float pitch = 1f, float volume = 1f);
 
+    /// <summary>
+    /// Renders the text with the voice into a clip without playing it. The answer comes on the main thread in a later
+    /// frame: the clip, or null when there is no speech engine or the sentence could not be rendered.
+    /// </summary>
+    void Render(string text, SpeechVoice voice, Action<AudioClip?> done);
+
     void Mute();
 
     void Unmute();

@@ -11,6 +11,8 @@ public sealed class RecordingSpeech : ISpeechService, IServiceStep
 {
     private readonly List<SpeechVoice> voices = new();
     private readonly List<SpokenSentence> spoken = new();
+    private readonly List<string> rendered = new();
+    private readonly List<Action> pendingRenders = new();
     private float speakingLeft;
 
     public IReadOnlyList<SpokenSentence> Spoken => spoken;
@@ -44,6 +46,18 @@ public sealed class RecordingSpeech : ISpeechService, IServiceStep
         speakingLeft = SentenceSeconds;
     }
 
+    /// <summary>The sentences asked to be rendered, in order.</summary>
+    public IReadOnlyList<string> Rendered => rendered;
+
+    /// <summary>When set, a render answers with a silent clip this long in the next service step; otherwise with null.</summary>
+    public float? RenderSeconds { get; set; }
+
+    public void Render(string text, SpeechVoice voice, Action<AudioClip?> done)
+    {
+        rendered.Add(text);
+        pendingRenders.Add(() => done(RenderSeconds is { } seconds ? AudioClip.Silence("Speech", seconds) : null));
+    }
+
     public void Mute()
     {
         IsMuted = true;
@@ -56,5 +70,19 @@ public sealed class RecordingSpeech : ISpeechService, IServiceStep
         UnmuteCount++;
     }
 
-    void IServiceStep.Step(float unscaledDeltaTime) => speakingLeft -= unscaledDeltaTime;
+    void IServiceStep.Step(float unscaledDeltaTime)
+    {
+        speakingLeft -= unscaledDeltaTime;
+        if (pendingRenders.Count == 0)
+        {
+            return;
+        }
+
+        var answers = pendingRenders.ToArray();
+        pendingRenders.Clear();
+        foreach (var answer in answers)
+        {
+            answer();
+        }
+    }
 }

@@ -11,7 +11,8 @@ public sealed class CourseStageTests
     {
         // Stage, start point, takes its rotation, examiner state, guide, marker.
         { 0, null, false, 0, null, null },
-        { 1, null, false, 21, null, "endchro" },
+        // Stage 1 starts at the departure (21), whose voice the examiner plays at once (22, "listen").
+        { 1, null, false, 22, 83, "endchro" },
         { 2, "Position2", false, 24, 66, "endchro1" },
         { 3, "Position3", false, 24, 66, "endchro2" },
         { 4, "Position4", true, 24, 66, "endchro3" },
@@ -64,7 +65,7 @@ public sealed class CourseStageTests
         Assert.Equal(stage == 6 ? 1 : 0, c.randomvar);
         var hints = stage is >= 2 and <= 7;
         Assert.Equal(hints, c.pointer3!.ActiveSelf && c.pointer7!.ActiveSelf && c.pointer9!.ActiveSelf);
-        if (state is 21 or 24)
+        if (state is 22 or 24)
         {
             Assert.Equal(1, c.safebeltsw);
             Assert.Equal(1, c.keyswnum);

@@ -18,6 +18,9 @@ public static class SignalPhase
     public const float SimultaneousYellow = 0.56f;
     public const float SimultaneousRed = 0.78f;
 
+    /// <summary>A course sign that is no light: its zones always count as passed on green.</summary>
+    public const float FixedSign = 1.56f;
+
     // The three-way lights: 0.125 is the left head's red with left arrow and the other head's green.
     public const float ThreeWayGo = 0.125f;
     public const float ThreeWayYellow = 0.415f;

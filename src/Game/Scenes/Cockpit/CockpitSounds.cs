@@ -47,6 +47,7 @@ internal static class CockpitSounds
         Charging = Hum("ElecSound", 50f, noise: 0.1f),
         FuelEnd = Chime("fuelEndSound", 1320f, 0.6f),
         Accepted = Click("bbic", 1760f, 0.15f),
+        Knock = Click("Tok", 700f, 0.12f),
         StepDone = AudioClip.Chirp("ddingdong", 1175f, 880f, 0.9f, 0.4f),
         Penalty = Beeps("gamjum", 440f, 0.3f, 0.4f),
         Failure = AudioClip.Chirp("silkyuck", 520f, 180f, 1.2f, 0.45f),
@@ -261,6 +262,7 @@ internal static class CockpitSounds
         public required AudioClip Charging { get; init; }
         public required AudioClip FuelEnd { get; init; }
         public required AudioClip Accepted { get; init; }
+        public required AudioClip Knock { get; init; }
         public required AudioClip StepDone { get; init; }
         public required AudioClip Penalty { get; init; }
         public required AudioClip Failure { get; init; }

@@ -50,6 +50,7 @@ internal static class CockpitSwitchesBuilder
         c.BBangMiddle = Source(world, root, s.Horn, loop: true);
         c.BBangEnd = Source(world, root, s.HornEnd);
         c.bbic = Source(world, root, s.Accepted);
+        c.Tok = Source(world, root, s.Knock);
         c.ddingdong = Source(world, root, s.StepDone);
         c.gamjum = Source(world, root, s.Penalty);
         c.silkyuck = Source(world, root, s.Failure);

@@ -93,6 +93,7 @@ public static class CarDriveGinungScene
             (anchors["Position2"], anchors["Position3"], anchors["Position4"], anchors["Position5"], anchors["Position56"], anchors["Position6"], anchors["Position7"]);
         BuildStageMarkers(world, c);
         CockpitCanvasBuilder.SetExamTexts(world, c, ExamTexts.CourseSceneCockpit(CockpitCanvasBuilder.Korean(world)));
+        ExaminerVoice.Build(world, c, CockpitCanvasBuilder.Korean(world));
         CockpitCanvasBuilder.BuildCourseMap(world, c, Paving);
     }
 

@@ -27,7 +27,7 @@ public static partial class PlayerCarBuilder
         var palette = new CarPalette();
         var root = world.CreateObject("PlayerCar");
         var carPack = world.CreateObject("CarPack", root.Transform);
-        var carObject = world.CreateObject("Car", carPack.Transform);
+        var carObject = world.CreateObject(GStopLinecollider.CarObjectName, carPack.Transform);
         carObject.Layer = PhysicsLayers.MainCar;
         carObject.Transform.SetPositionAndRotation(position, rotation);
 

@@ -328,6 +328,12 @@ public sealed class DrivingModelTests
     {
         using var d = Driver.Start(CarNumber.Accent, 60);
         d.Cockpit.checkScene = 1;
+
+        // The course examiner runs too; stopped (as after a failed engine start), its wrong-control and speed
+        // penalties resting, it raises no panel that would freeze the game.
+        d.Cockpit.audiovar = 4444;
+        d.Cockpit.gamjumsw = 1;
+        d.Cockpit.SpeedVar2 = 1;
         d.World.RunFrames(1);
         var p = d.Car.Transform.Position;
         var dot = d.Car.MiniMapPoint!.Transform.LocalPosition;
