@@ -34,7 +34,7 @@ internal static class RoadCityShots
         Shot(folder, "popup-300", (w, car, _) =>
         {
             PastTheStart(w);
-            Place(car, new(252.25f, 0.8f, -236f), 0f);
+            Place(car, new(252.25f, 0.8f, -230.5f), 0f);
             w.RunSeconds(1.2f);
         });
         Shot(folder, "penalty-panel", (w, car, _) =>

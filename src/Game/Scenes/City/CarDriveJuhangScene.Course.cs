@@ -128,6 +128,8 @@ public static partial class CarDriveJuhangScene
         var school = new Area(AvenueMedian, AvenueHalfWidth, -170f, -120f);
         var zone = c.Volume<SafeZoneEnt>("SchoolZone", school);
         zone.imt3 = c.Cockpit;
+        zone.SpeedDing = CockpitSwitchesBuilder.Source(c.World, zone.GameObject, AudioClip.Tone("SchoolSpeedDing", 1320f, 0.5f));
+        zone.SchoolExit = CockpitSwitchesBuilder.Source(c.World, zone.GameObject, AudioClip.Chirp("SchoolExit", 990f, 660f, 0.6f));
         c.Zone(30, school);
         c.Spot(1, school);
         c.Zone(666, new(AvenueHalfWidth + 0.2f, AvenueHalfWidth + 1.5f, -165f, -125f));

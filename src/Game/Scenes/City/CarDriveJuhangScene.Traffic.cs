@@ -15,17 +15,22 @@ public static partial class CarDriveJuhangScene
     [
         [
             new(5.25f, -200f), new(5.25f, -100f), new(5.25f, -30f), new(5.25f, 30f), new(5.25f, 120f), new(5.25f, 232f),
-            new(12f, 243f), new(30f, 245.75f), new(130f, 245.75f), new(232f, 245.75f), new(243f, 238f),
-            new(245.75f, 220f), new(245.75f, 100f), new(245.75f, -100f), new(245.75f, -232f), new(238f, -243f),
-            new(220f, -245.75f), new(120f, -245.75f), new(24f, -245.75f), new(10f, -238f),
+            new(8f, 240f), new(16f, 244.5f), new(30f, 245.75f), new(130f, 245.75f), new(232f, 245.75f),
+            new(240f, 243f), new(244.5f, 236f), new(245.75f, 220f), new(245.75f, 100f), new(245.75f, -100f), new(245.75f, -232f),
+            new(243f, -240f), new(236f, -244.5f), new(220f, -245.75f), new(120f, -245.75f), new(30f, -245.75f),
+            new(16f, -244.5f), new(8f, -240f), new(5.25f, -232f),
         ],
         [
             new(200f, 5.75f), new(100f, 5.75f), new(30f, 5.75f), new(-30f, 5.75f), new(-100f, 5.75f), new(-232f, 5.75f),
-            new(-243f, 12f), new(-245.75f, 30f), new(-245.75f, 130f), new(-245.75f, 232f), new(-238f, 243f),
-            new(-220f, 245.75f), new(-100f, 245.75f), new(100f, 245.75f), new(232f, 245.75f), new(243f, 238f),
-            new(245.75f, 220f), new(245.75f, 100f), new(245.75f, 24f), new(238f, 10f),
+            new(-240f, 8f), new(-244.5f, 16f), new(-245.75f, 30f), new(-245.75f, 130f), new(-245.75f, 232f),
+            new(-243f, 240f), new(-236f, 244.5f), new(-220f, 245.75f), new(-100f, 245.75f), new(100f, 245.75f), new(232f, 245.75f),
+            new(240f, 243f), new(244.5f, 236f), new(245.75f, 220f), new(245.75f, 100f), new(245.75f, 30f),
+            new(244.5f, 16f), new(240f, 8f), new(232f, 5.75f),
         ],
     ];
+
+    /// <summary>The traffic's cruise, slow enough to take the ring's corners and the T-junctions' turns in lane.</summary>
+    private const float TrafficCruise = 40f;
 
     private static void BuildTraffic(World world, Transform parent, Transform player)
     {
@@ -47,7 +52,7 @@ public static partial class CarDriveJuhangScene
                 var at = car * points.Count / CarsPerLoop;
                 var next = (at + 1) % points.Count;
                 var heading = Quat.LookRotation(points[next].Position - points[at].Position).ToEuler().Y;
-                AICarBuilder.Build(world, looks, $"AICar{loop + 1}_{car}", points[at].Position, heading, points, next, loop * 2 + car, player);
+                AICarBuilder.Build(world, looks, $"AICar{loop + 1}_{car}", points[at].Position, heading, points, next, loop * 2 + car, player, cruise: TrafficCruise);
             }
         }
     }

@@ -15,9 +15,9 @@ public sealed class RoadTestRouteTests
     private const float Town = 7f;
 
     /// <summary>Belted, started, parking brake off, in D, left signal on: the exam is under way in the start bay.</summary>
-    private static (Exam Exam, RailDriver Rail) Underway()
+    private static (Exam Exam, RailDriver Rail) Underway(int mode = SceneMode.RoadTest)
     {
-        var e = Exam.Road();
+        var e = Exam.Road(mode: mode);
         var p = e.Player;
         var c = e.C;
         p.Tap(c.safeobject);
@@ -244,5 +244,33 @@ public sealed class RoadTestRouteTests
         using var _ = e;
         ToArmTwo(e, rail, deviation);
         Assert.Equal(codes, CodesOf(e));
+    }
+
+    [Fact]
+    public void In_free_driving_nothing_is_judged_and_the_school_zone_chimes_at_30_or_more()
+    {
+        var (e, rail) = Underway(SceneMode.FreeDriving);
+        using var _ = e;
+        var zone = e.World.FindObjectOfType<SafeZoneEnt>()!;
+        Assert.True(zone.Holds(rail.Body!.GameObject)); // the free start on arm 1 lies in the school zone
+        rail.Speed = 9f; // 27 on the speedometer
+        rail.Follow(new Vector2(5.25f, -135f));
+        e.World.RunUntil(() => rail.Arrived, 10f);
+        Assert.False(zone.SpeedDing!.IsPlaying);
+
+        rail.Speed = 11f;
+        rail.Follow(new Vector2(5.25f, -110f), new(1.75f, -75f), new(1.75f, -20f), new(-6f, 2.25f), new(-30f, 2.25f));
+        var (chimed, exitSounded) = (false, false);
+        while (!rail.Arrived)
+        {
+            e.World.RunFrames(1);
+            chimed |= zone.SpeedDing.IsPlaying;
+            exitSounded |= zone.SchoolExit!.IsPlaying;
+            Assert.Equal(1f, e.World.Time.TimeScale);
+        }
+
+        Assert.True(chimed);
+        Assert.True(exitSounded);
+        Assert.Equal(100, e.J.score);
     }
 }
