@@ -20,12 +20,18 @@ internal sealed class MeshCache : IDisposable
     public void BeginFrame()
     {
         frame++;
-        if (frame % 60 != 0)
+        if (frame % 60 == 0)
         {
-            return;
+            Free(UnusedFramesBeforeFree);
         }
+    }
 
-        foreach (var (mesh, entry) in entries.Where(e => frame - e.Value.LastUsed > UnusedFramesBeforeFree).ToList())
+    /// <summary>Frees every copy the last frame did not draw.</summary>
+    public void ReleaseUnused() => Free(0);
+
+    private void Free(int unusedFrames)
+    {
+        foreach (var (mesh, entry) in entries.Where(e => frame - e.Value.LastUsed > unusedFrames).ToList())
         {
             entry.Buffer.Dispose();
             entries.Remove(mesh);

@@ -117,6 +117,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.EndDrawing();
     }
 
+    public void ReleaseUnusedAssets()
+    {
+        meshes.ReleaseUnused();
+        textures.ReleaseUnused();
+    }
+
     public void Dispose()
     {
         if (disposed)

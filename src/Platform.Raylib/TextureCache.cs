@@ -20,18 +20,24 @@ internal sealed unsafe class TextureCache : IDisposable
     public void BeginFrame()
     {
         frame++;
-        if (frame % 60 != 0)
+        if (frame % 60 == 0)
         {
-            return;
+            Free(UnusedFramesBeforeFree);
         }
+    }
 
-        foreach (var (texture, entry) in uploaded.Where(e => frame - e.Value.LastUsed > UnusedFramesBeforeFree).ToList())
+    /// <summary>Frees every copy the last frame did not draw.</summary>
+    public void ReleaseUnused() => Free(0);
+
+    private void Free(int unusedFrames)
+    {
+        foreach (var (texture, entry) in uploaded.Where(e => frame - e.Value.LastUsed > unusedFrames).ToList())
         {
             Rl.UnloadTexture(entry.Texture);
             uploaded.Remove(texture);
         }
 
-        foreach (var (texture, entry) in targets.Where(e => frame - e.Value.LastUsed > UnusedFramesBeforeFree).ToList())
+        foreach (var (texture, entry) in targets.Where(e => frame - e.Value.LastUsed > unusedFrames).ToList())
         {
             Rl.UnloadRenderTexture(entry.RenderTexture);
             targets.Remove(texture);

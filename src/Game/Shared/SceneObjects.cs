@@ -21,4 +21,16 @@ public static class SceneObjects
             world.Destroy(go);
         }
     }
+
+    /// <summary>Plays the source when there is one.</summary>
+    public static void PlayIfAlive(this AudioSource? source)
+    {
+        if (source.IsAlive())
+        {
+            source.Play();
+        }
+    }
+
+    /// <summary>The player's own car: tagged as the exam car or the free-driving car.</summary>
+    public static bool IsPlayerCar(this GameObject body) => body.Tag is Tags.MainCar or Tags.FreeJuhang;
 }

@@ -4,6 +4,11 @@ namespace DrivingExam.Platform;
 public interface IRenderer
 {
     void Render(World world);
+
+    /// <summary>Frees the graphics-card copies of meshes and textures that the last frame did not draw.</summary>
+    void ReleaseUnusedAssets()
+    {
+    }
 }
 
 /// <summary>Feeds the devices' state into the world's input at the start of a frame.</summary>

@@ -163,6 +163,21 @@ internal sealed class ScreenKit(World world, Color ink)
         return slider;
     }
 
+    /// <summary>An on/off box with its label to the right; the check mark shows while it is on.</summary>
+    public Toggle Toggle(string name, Transform parent, Vector2 anchor, Vector2 position, string label, bool on)
+    {
+        var rect = Element(name, parent, anchor, position, new(360f, 70f));
+        var box = Image("Background", rect.Transform, Anchors.LeftMiddle, new(35f, 0f), new(60f, 60f), Sprite("ToggleBox", () => SpriteKit.Panel(new(0.15f, 0.15f, 0.17f), new(0.85f, 0.85f, 0.88f), 48, 48, 8)), Color.White);
+        var mark = Image("Checkmark", box.Transform, Anchors.Centre, Vector2.Zero, new(38f, 38f), Sprite("ToggleMark", () => SpriteKit.Disc(new(0.3f, 0.85f, 0.4f), new(0.3f, 0.85f, 0.4f), 32)), Color.White);
+        mark.RaycastTarget = false;
+        Text("Label", rect.Transform, Anchors.LeftMiddle, new(215f, 0f), new(270f, 60f), label, 28, TextAnchor.MiddleLeft);
+        var toggle = rect.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Graphic = mark;
+        toggle.SetIsOnWithoutNotify(on);
+        return toggle;
+    }
+
     /// <summary>Calls one operation when a finger goes down on the object and another when it lifts.</summary>
     public void Press(GameObject target, Action? down, Action? up)
     {
