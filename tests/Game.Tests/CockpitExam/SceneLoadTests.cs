@@ -50,15 +50,13 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void Home_from_the_road_test_asks_for_the_hub()
+    public void Home_from_the_road_test_goes_to_the_hub()
     {
         using var e = Exam.Road();
         e.J.Gamjum(12);
         e.Player.Tap(e.J.ButtonCh3);
         e.World.RunFrames(2);
-
-        // The hub is not in this build yet: the load is refused with a log line and the city stays.
-        Assert.Contains(e.World.Log.Lines, l => l.Text.Contains(SceneNames.Hub, StringComparison.Ordinal));
+        Assert.Equal(SceneNames.Hub, e.World.Scenes.ActiveSceneName);
         Assert.Equal(1f, e.World.Time.TimeScale);
     }
 }
