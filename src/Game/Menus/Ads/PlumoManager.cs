@@ -48,6 +48,11 @@ public sealed class PlumoManager : Behaviour
         waitForService = StartCoroutine(FailSafeTimer(FailSafeSeconds));
         World.Ads.Initialize(() =>
         {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
             World.Log.Write(Initialised);
             LoadInterstitialAd();
         });
@@ -85,6 +90,13 @@ public sealed class PlumoManager : Behaviour
 
         World.Ads.LoadInterstitial(interId, World.ServiceSettings.Ads.Keyword, (ad, error) =>
         {
+            // An answer after the gate's scene has gone would show an ad over the drive.
+            if (IsDestroyed)
+            {
+                ad?.Destroy();
+                return;
+            }
+
             StopCoroutine(waitForService);
             if (ad is null || error is not null)
             {
