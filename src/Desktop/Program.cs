@@ -69,14 +69,9 @@ using (renderer)
     {
         world.Scenes.LoadScene(scene);
     }
-    else if (world.Scenes.Registered.Any(s => s.BuildIndex == 0))
-    {
-        world.Scenes.LoadScene(0);
-    }
     else
     {
-        // Until the game has its hub, the window opens on the box-car ground.
-        world.Scenes.LoadScene(GalleryScenes.BoxCarGround);
+        world.Scenes.LoadScene(GameScenes.HubIndex);
     }
 
     var clock = Stopwatch.StartNew();

@@ -9,6 +9,9 @@ public static class GameScenes
 {
     public const string Hub = SceneNames.Hub;
 
+    /// <summary>The scene the game starts in.</summary>
+    public const int HubIndex = SceneNames.HubIndex;
+
     public static void RegisterAll(World world)
     {
         // The game's mixer: the settings' master volume slider drives this parameter.
