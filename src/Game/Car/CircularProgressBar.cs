@@ -14,7 +14,7 @@ public class CircularProgressBar : Behaviour
     public static readonly Vector2 BarFrameSize = new(220f, 60f);
 
     /// <summary>Where the bar layout puts the gauge.</summary>
-    public static readonly Vector2 BarPosition = new(-346.2f, 225.3f);
+    public static readonly Vector2 BarPosition = new(150f, -440f);
 
     public Color m_MainColor = Color.White;
     public Color m_FillColor = new(0f, 1f, 0f);

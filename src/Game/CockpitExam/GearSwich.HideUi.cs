@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Car;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -6,9 +7,9 @@ namespace DrivingExam.Game.CockpitExam;
 
 public partial class GearSwich
 {
-    /// <summary>Where the fuel gauge sits and how big it is: in its corner, and enlarged in the middle while refuelling.</summary>
-    public static readonly Vector3 GaugeCorner = new(-346.2f, 191.8f, 0f);
-    public static readonly Vector3 BatteryGaugeCorner = new(-346.2f, 225.3f, 0f);
+    /// <summary>Where the fuel gauge sits and how big it is: beside the speed dial, and enlarged in the middle while refuelling.</summary>
+    public static readonly Vector3 GaugeCorner = new(105f, -440f, 0f);
+    public static readonly Vector3 BatteryGaugeCorner = new(CircularProgressBar.BarPosition, 0f);
     public static readonly Vector3 GaugeRefuelling = new(0f, 130f, 0f);
     public const float GaugeCornerScale = 0.52f;
     public const float GaugeRefuellingScale = 1.5f;

@@ -151,8 +151,8 @@ public sealed class HornDoorInterfaceTests
     }
 
     [Theory]
-    [InlineData(CarNumber.Accent, -346.2f, 191.8f, false)]
-    [InlineData(CarNumber.Tesla, -346.2f, 225.3f, true)]
+    [InlineData(CarNumber.Accent, 105f, -440f, false)]
+    [InlineData(CarNumber.Tesla, 150f, -440f, true)]
     public void A_refuelling_shows_the_gauge_large_in_the_middle_and_puts_it_back_in_its_corner(int car, float x, float y, bool bolt)
     {
         using var p = Cockpit.Seated(car);

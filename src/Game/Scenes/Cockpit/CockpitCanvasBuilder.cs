@@ -20,6 +20,33 @@ public static partial class CockpitCanvasBuilder
     private static readonly Color Ink = new(0.96f, 0.96f, 0.96f);
     private static readonly Color Dim = new(0.22f, 0.23f, 0.26f, 0.82f);
 
+    /// <summary>The colour of a switch that is on: the belt fastened, the key turned, the lights and the wipers on.</summary>
+    private static readonly Color SwitchOn = new(0.2f, 0.75f, 0.3f);
+
+    /// <summary>The top bar's slots, across from the top centre, one step apart within a group and a gap between groups.</summary>
+    internal static class TopBar
+    {
+        public const float Y = -70f;
+        public const float Size = 100f;
+        public const float Step = 112f;
+        public const float ParkingBrake = -700f;
+        public const float Belt = ParkingBrake + Step;
+        public const float Key = Belt + Step;
+        public const float LeftSignal = -2.5f * Step;
+        public const float Hazard = LeftSignal + Step;
+        public const float RightSignal = Hazard + Step;
+        public const float Light = RightSignal + Step;
+        public const float High = Light + Step;
+        public const float Wiper = High + Step;
+        public const float Menu = -Key;
+        public const float Hide = Menu + Step;
+        public const float Camera = Hide + Step;
+        public const float Out = Camera + Step;
+
+        /// <summary>Where the examiner's markers hang under the switches.</summary>
+        public const float MarkerY = -165f;
+    }
+
     /// <summary>The paint swatches; swatch i is paint index i, and car 10's red rule uses swatch 10.</summary>
     public static readonly Color[] Swatches =
     [
@@ -52,7 +79,7 @@ public static partial class CockpitCanvasBuilder
         BuildPedals(ui, canvasCar.Transform, car, cockpit);
         BuildGearLever(ui, canvasCar.Transform, car, cockpit);
         BuildGauges(ui, canvasCar.Transform, car, cockpit, interaction);
-        BuildSwitches(ui, canvasUp.Transform, cockpit);
+        BuildSwitches(ui, canvasUp.Transform, canvasCar.Transform, cockpit);
         BuildGuides(ui, canvasUp.Transform, cockpit);
         BuildButtonPanels(ui, canvasCar.Transform, car, cockpit);
         BuildPanels(ui, canvasUp.Transform, car, cockpit);
@@ -80,8 +107,8 @@ public static partial class CockpitCanvasBuilder
         var touchBrake = ui.Element("TouchPedal2", canvas, BottomRight, new(-400f, 170f), new(220f, 170f));
         car.BrakeBTn = ui.Image("BrakeBTn", touchBrake.Transform, Centre, Vector2.Zero, new(220f, 170f), brakeSprite, Color.White);
         ui.Press(touchBrake.GameObject, car.brakeenter, car.brakeexit);
-        Label(ui, touchAccel.Transform, "GAS", 26, new(0f, -170f));
-        Label(ui, touchBrake.Transform, "BRAKE", 26, new(0f, -105f));
+        ui.PlatedCaption(touchAccel.Transform, new(0f, -178f), new(130f, 40f), "GAS", 26);
+        ui.PlatedCaption(touchBrake.Transform, new(0f, -112f), new(150f, 40f), "BRAKE", 26);
 
         var slideAccel = ui.Element("SlidePedal1", canvas, BottomRight, new(-170f, 250f), new(110f, 380f));
         cockpit.Accelslider = Slider(ui, "Accelslider", slideAccel.Transform, new(110f, 380f), 0f, 11f, false, SliderDirection.BottomToTop, out var accelHandle);
@@ -106,7 +133,7 @@ public static partial class CockpitCanvasBuilder
 
         var clutch = ui.Element("CluchiObj", canvas, BottomRight, new(-640f, 150f), new(170f, 130f));
         car.CluchiBTn = ui.Image("CluchiBTn", clutch.Transform, Centre, Vector2.Zero, new(170f, 130f), brakeSprite, new(0.85f, 0.85f, 1f));
-        Label(ui, clutch.Transform, "CLUTCH", 22, new(0f, -85f));
+        ui.PlatedCaption(clutch.Transform, new(0f, -92f), new(150f, 40f), "CLUTCH", 26);
         ui.Press(clutch.GameObject, car.cluchienter, car.cluchiexit);
         clutch.GameObject.SetActive(false);
 
@@ -118,7 +145,8 @@ public static partial class CockpitCanvasBuilder
     {
         // Automatic lever: P at the top, D at the bottom; whole steps 0..3.
         var auto = ui.Element("AutoGearObj", canvas, BottomRight, new(-150f, 640f), new(140f, 340f));
-        ui.Image("LeverBack", auto.Transform, Centre, Vector2.Zero, new(140f, 340f), ui.Sprite("LeverBack", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
+        // The back reaches left under the letters, so they read on any road.
+        ui.Image("LeverBack", auto.Transform, Centre, new(-35f, 0f), new(210f, 340f), ui.Sprite("LeverBack", () => SpriteKit.Panel(Dim, new(0.4f, 0.4f, 0.44f))), Color.White);
         cockpit.slider = Slider(ui, "slider", auto.Transform, new(60f, 300f), 0f, 3f, true, SliderDirection.TopToBottom, out var knob);
         ui.Image("Knob", knob, Centre, Vector2.Zero, new(90f, 60f), ui.Sprite("Knob", () => SpriteKit.Panel(new(0.12f, 0.12f, 0.13f), new(0.7f, 0.7f, 0.74f), corner: 20)), Color.White);
         string[] letters = ["P", "R", "N", "D"];
@@ -130,10 +158,10 @@ public static partial class CockpitCanvasBuilder
 
         (cockpit.textp, cockpit.textr, cockpit.textn, cockpit.textd) = (texts[0], texts[1], texts[2], texts[3]);
         cockpit.AutoGearObj = auto.GameObject;
-        cockpit.pointer7 = Pointer(ui, "pointer7", auto.Transform, new(-150f, -112f));
-        cockpit.pointer8 = Pointer(ui, "pointer8", auto.Transform, new(-150f, 112f));
+        cockpit.pointer7 = Pointer(ui, "pointer7", auto.Transform, new(-170f, -112f));
+        cockpit.pointer8 = Pointer(ui, "pointer8", auto.Transform, new(-170f, 112f));
         cockpit.pointer9 = Pointer(ui, "pointer9", auto.Transform, new(0f, 210f));
-        cockpit.GearMessage = Bubble(ui, "GearMessage", auto.Transform, new(-330f, 0f), "Hold the brake to shift");
+        cockpit.GearMessage = Bubble(ui, "GearMessage", auto.Transform, new(-330f, 230f), "Hold the brake to shift");
         cockpit.GearMessage.SetActive(false);
 
         BuildGearStick(ui, canvas, car, cockpit);
@@ -141,11 +169,12 @@ public static partial class CockpitCanvasBuilder
 
     private static void BuildGauges(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
     {
-        // Speed: a dial at the bottom centre with the number in it.
-        var dial = ui.Image("speedbackobj", canvas, BottomCentre, new(0f, 130f), new(230f, 230f), ui.Sprite("Dial", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.85f), new(0.85f, 0.85f, 0.9f))), Color.White);
+        // The instruments sit low at the bottom centre, under every model's image: the speed dial with the number in
+        // it, and the fuel or battery gauge beside it.
+        var dial = ui.Image("speedbackobj", canvas, BottomCentre, new(-105f, 100f), new(230f, 230f), ui.Sprite("Dial", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.85f), new(0.85f, 0.85f, 0.9f))), Color.White);
         var speedPanel = ui.Element("speedtextOBJ", dial.Transform, Centre, new(0f, 10f), new(200f, 120f));
         cockpit.speedtext = ui.Text("speedtext", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
-        ui.Text("SpeedUnit", dial.Transform, Centre, new(0f, -60f), new(160f, 40f), "km/h", 24, TextAnchor.MiddleCenter);
+        ui.Text("SpeedUnit", dial.Transform, Centre, new(0f, -60f), new(160f, 40f), "km/h", 32, TextAnchor.MiddleCenter);
         cockpit.speedtextG70 = ui.Text("speedtextG70", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
         cockpit.speedtextMclaren = ui.Text("speedtextMclaren", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
         cockpit.speedtextSian = ui.Text("speedtextSian", speedPanel.Transform, Centre, Vector2.Zero, new(200f, 90f), "0", 64, TextAnchor.MiddleCenter);
@@ -154,27 +183,30 @@ public static partial class CockpitCanvasBuilder
             t.GameObject.SetActive(false);
         }
 
+        dial.Transform.LocalScale = new Vector3(0.78f, 0.78f, 1f);
         cockpit.speedbackobj = dial.GameObject;
         cockpit.speedtextOBJ = speedPanel.GameObject;
 
         // Fuel: the gauge the refuelling moves to the centre and back to this place and size.
-        var gauge = ui.Element("ImgGas", canvas, Centre, new(-346.2f, 191.8f), new(400f, 400f));
+        var gauge = ui.Element("ImgGas", canvas, Centre, new(GearSwich.GaugeCorner.X, GearSwich.GaugeCorner.Y), new(400f, 400f));
         gauge.LocalScale = new Vector3(0.52f, 0.52f, 1f);
-        var fuelFace = ui.Image("ImgGas_2", gauge.Transform, Centre, Vector2.Zero, new(400f, 400f), ui.Sprite("FuelFace", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f))), Color.White);
+        var fuelFace = ui.Image("ImgGas_2", gauge.Transform, Centre, Vector2.Zero, new(350f, 350f), ui.Sprite("FuelFace", () => SpriteKit.Disc(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f))), Color.White);
         ui.Text("FuelLabel", fuelFace.Transform, Centre, Vector2.Zero, new(300f, 60f), "FUEL", 50, TextAnchor.MiddleCenter);
-        var batteryFace = ui.Image("ImgGas_3", gauge.Transform, Centre, Vector2.Zero, new(400f, 160f), ui.Sprite("BatteryFace", () => SpriteKit.Panel(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f), 200, 80, 12)), Color.White);
-        ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(0f, 110f), new(300f, 60f), "BATTERY", 44, TextAnchor.MiddleCenter);
+        // The battery's cells lie side by side a notch apart, a little right of the gauge's centre; the face holds them
+        // and the charge lamp at its left end.
+        var battery = CarNumber.IsElectric(ui.World.Prefs.GetInt(PrefKeys.CarNum));
+        var batteryFace = ui.Image("ImgGas_3", gauge.Transform, Centre, new(-20f, 0f), new(520f, 150f), ui.Sprite("BatteryFace", () => SpriteKit.Panel(new(0.08f, 0.08f, 0.1f, 0.8f), new(0.5f, 0.52f, 0.56f), 200, 80, 12)), Color.White);
+        ui.Text("BatteryLabel", batteryFace.Transform, Centre, new(20f, 110f), new(300f, 60f), "BATTERY", 48, TextAnchor.MiddleCenter);
         batteryFace.GameObject.SetActive(false);
 
         // The gauge lays its segments out from this template when it is created: a ring for fuel, bar pieces for a battery.
-        var battery = CarNumber.IsElectric(ui.World.Prefs.GetInt(PrefKeys.CarNum));
         var ring = ui.Sprite("FuelRing", () => SpriteKit.Ring(Color.White, 0.22f));
         var piece = ui.Sprite("BatteryPiece", () => SpriteKit.Panel(Color.White, Color.White, 24, 48, 4));
         var segment = ui.Image("Segment", gauge.Transform, Centre, Vector2.Zero, battery ? new(72f, 100f) : new(340f, 340f), ring, Color.White);
         segment.Type = ImageType.Filled;
         var fill = ui.Image("Fill", segment.Transform, Centre, Vector2.Zero, segment.RectTransform.SizeDelta, ring, Color.White);
         fill.Type = ImageType.Filled;
-        var lamp = ui.Image("GasbarUI", gauge.Transform, Centre, new(0f, -150f), new(70f, 70f), ui.Sprite("FuelLamp", () => SpriteKit.Disc(Color.White, Color.White)), new(0.7f, 1f, 0f));
+        var lamp = ui.Image("GasbarUI", gauge.Transform, Centre, battery ? new(-245f, 0f) : new(0f, -135f), battery ? new(50f, 50f) : new(56f, 56f), ui.Sprite("FuelLamp", () => SpriteKit.Disc(Color.White, Color.White)), new(0.7f, 1f, 0f));
         var bolt = ui.Text("ImgGas_Bolt", gauge.Transform, Centre, new(0f, 20f), new(120f, 120f), "+", 110, TextAnchor.MiddleCenter);
         bolt.Color = new(1f, 0.9f, 0.2f);
         bolt.GameObject.SetActive(false);
@@ -208,8 +240,9 @@ public static partial class CockpitCanvasBuilder
         bar.m_FillAmount = 1f;
         classic.GameObject.SetActive(false);
 
-        var low = Bubble(ui, "FuelLow", canvas, new(-346f, 60f), "LOW FUEL");
-        var low2 = Bubble(ui, "FuelLow2", canvas, new(-346f, 60f), "LOW BATTERY");
+        // The warnings come up left of the instruments, below the steering wheel's reach.
+        var low = Bubble(ui, "FuelLow", canvas, new(-410f, -470f), "LOW FUEL");
+        var low2 = Bubble(ui, "FuelLow2", canvas, new(-410f, -470f), "LOW BATTERY");
         (car.FuelLow, car.FuelLowImg, car.FuelLow2, car.FuelLowImg2) = (low, low.GetComponent<Image>(), low2, low2.GetComponent<Image>());
         low.SetActive(false);
         low2.SetActive(false);
@@ -218,42 +251,49 @@ public static partial class CockpitCanvasBuilder
         car.GasBtnCar = refuel;
     }
 
-    private static void BuildSwitches(ScreenKit ui, Transform canvas, GearSwich c)
+    private static void BuildSwitches(ScreenKit ui, Transform canvas, Transform plates, GearSwich c)
     {
         var off = new Color(0.25f, 0.26f, 0.3f, 0.9f);
         var rim = new Color(0.75f, 0.76f, 0.8f);
         Sprite Off() => ui.Sprite("SwitchOff", () => SpriteKit.Disc(off, rim));
         Sprite On(string key, Color colour) => ui.Sprite(key, () => SpriteKit.Disc(colour, Color.White));
 
-        (c.keyoff, c.keyon) = (Off(), On("KeyOn", new(0.15f, 0.65f, 0.3f)));
+        (c.keyoff, c.keyon) = (Off(), On("KeyOn", SwitchOn));
         (c.keyoff_Elec, c.keyon_Elec) = (ui.Sprite("KeyOffElec", () => SpriteKit.Disc(off, new(0.3f, 0.75f, 1f))), On("KeyOnElec", new(0.15f, 0.55f, 0.95f)));
-        (c.safeoff, c.safeon) = (Off(), On("BeltOn", new(0.9f, 0.15f, 0.15f)));
+        (c.safeoff, c.safeon) = (Off(), On("SwitchOn", SwitchOn));
         // The parking-brake lamp glows red while the brake is applied ("sidegearoff") and goes dark once it is released.
         (c.sidegearoff, c.sidegearon) = (On("ParkOn", new(0.9f, 0.2f, 0.15f)), Off());
-        (c.lightoff, c.lighton) = (Off(), On("LightOn", new(0.2f, 0.75f, 0.3f)));
+        (c.lightoff, c.lighton) = (Off(), On("SwitchOn", SwitchOn));
         (c.lightupoff, c.lightupon) = (Off(), On("HighOn", new(0.2f, 0.4f, 0.95f)));
-        (c.wiperoff, c.wiperon) = (Off(), On("WiperOn", new(0.2f, 0.65f, 0.85f)));
+        (c.wiperoff, c.wiperon) = (Off(), On("SwitchOn", SwitchOn));
         (c.dangeroff, c.dangeron) = (Off(), On("HazardOn", new(0.95f, 0.2f, 0.15f)));
-        (c.Buttonsoff, c.Buttonson) = (Off(), On("ButtonsOn", new(0.55f, 0.55f, 0.6f)));
+        (c.Buttonsoff, c.Buttonson) = (Off(), On("SwitchOn", SwitchOn));
         (c.arrowloff, c.arrowlon) = (ui.Sprite("ArrowLOff", () => SpriteKit.Arrow(new(0.35f, 0.36f, 0.4f), false)), ui.Sprite("ArrowLOn", () => SpriteKit.Arrow(new(0.2f, 0.9f, 0.25f), false)));
         (c.arrowroff, c.arrowron) = (ui.Sprite("ArrowROff", () => SpriteKit.Arrow(new(0.35f, 0.36f, 0.4f), true)), ui.Sprite("ArrowROn", () => SpriteKit.Arrow(new(0.2f, 0.9f, 0.25f), true)));
 
-        // Signals and hazard in the middle, the other switches to either side of them.
-        c.arrow1 = ui.Switch("arrow1", canvas, TopCentre, new(-130f, -70f), 110f, c.arrowloff, "", c.allowlightSW);
-        c.dangerobject = ui.Switch("dangerobject", canvas, TopCentre, new(0f, -70f), 100f, c.dangeroff, "HAZARD", c.dangerSW);
-        c.arrow2 = ui.Switch("arrow2", canvas, TopCentre, new(130f, -70f), 110f, c.arrowroff, "", c.allowlightSW2);
-        c.keyobject = ui.Switch("keyobject", canvas, TopCentre, new(-270f, -70f), 100f, c.keyoff, "KEY", c.keysw);
-        c.safeobject = ui.Switch("safeobject", canvas, TopCentre, new(-390f, -70f), 100f, c.safeoff, "BELT", c.safebeltswf);
-        c.sidegearobject = ui.Switch("sidegearobject", canvas, TopCentre, new(-510f, -70f), 100f, c.sidegearoff, "P-BRAKE", c.sidegearsw);
-        c.lightobject = ui.Switch("lightobject", canvas, TopCentre, new(270f, -70f), 100f, c.lightoff, "LIGHT", c.lightSW);
-        c.lightupobject = ui.Switch("lightupobject", canvas, TopCentre, new(390f, -70f), 100f, c.lightupoff, "HIGH", c.lightupSW);
-        c.wiperobject = ui.Switch("wiperobject", canvas, TopCentre, new(510f, -70f), 100f, c.wiperoff, "WIPER", c.wiperSW);
-        c.ButtonObject = ui.Switch("ButtonObject", canvas, TopRight, new(-330f, -70f), 90f, c.Buttonsoff, "MENU", c.HiddenButtons);
+        // Three groups on plates: driving (parking brake, belt, key), lamps (signals, hazard, beams, wipers), and the rest.
+        // The plates lie on the lowest canvas, under the hide button that the car's canvas keeps.
+        foreach (var (first, last) in (ReadOnlySpan<(float, float)>)[(TopBar.ParkingBrake, TopBar.Key), (TopBar.LeftSignal, TopBar.Wiper), (TopBar.Menu, TopBar.Out)])
+        {
+            var group = ui.Image("SwitchGroup", plates, TopCentre, new((first + last) / 2f, TopBar.Y), new(last - first + TopBar.Step, TopBar.Step + 10f), ui.Plate, Color.White);
+            group.RaycastTarget = false;
+        }
+
+        c.sidegearobject = ui.Switch("sidegearobject", canvas, TopCentre, new(TopBar.ParkingBrake, TopBar.Y), TopBar.Size, c.sidegearoff, "P-BRAKE", c.sidegearsw);
+        c.safeobject = ui.Switch("safeobject", canvas, TopCentre, new(TopBar.Belt, TopBar.Y), TopBar.Size, c.safeoff, "BELT", c.safebeltswf);
+        c.keyobject = ui.Switch("keyobject", canvas, TopCentre, new(TopBar.Key, TopBar.Y), TopBar.Size, c.keyoff, "KEY", c.keysw);
+        c.arrow1 = ui.Switch("arrow1", canvas, TopCentre, new(TopBar.LeftSignal, TopBar.Y), TopBar.Size, c.arrowloff, "", c.allowlightSW);
+        c.dangerobject = ui.Switch("dangerobject", canvas, TopCentre, new(TopBar.Hazard, TopBar.Y), TopBar.Size, c.dangeroff, "HAZARD", c.dangerSW);
+        c.arrow2 = ui.Switch("arrow2", canvas, TopCentre, new(TopBar.RightSignal, TopBar.Y), TopBar.Size, c.arrowroff, "", c.allowlightSW2);
+        c.lightobject = ui.Switch("lightobject", canvas, TopCentre, new(TopBar.Light, TopBar.Y), TopBar.Size, c.lightoff, "LIGHT", c.lightSW);
+        c.lightupobject = ui.Switch("lightupobject", canvas, TopCentre, new(TopBar.High, TopBar.Y), TopBar.Size, c.lightupoff, "HIGH", c.lightupSW);
+        c.wiperobject = ui.Switch("wiperobject", canvas, TopCentre, new(TopBar.Wiper, TopBar.Y), TopBar.Size, c.wiperoff, "WIPER", c.wiperSW);
+        c.ButtonObject = ui.Switch("ButtonObject", canvas, TopCentre, new(TopBar.Menu, TopBar.Y), TopBar.Size, c.Buttonsoff, "MENU", c.HiddenButtons);
         c.p = Color.White;
 
-        c.PauseBTn = ui.RoundButton("PauseBTn", canvas, TopLeft, new(70f, -70f), 90f, "II", new(0.3f, 0.3f, 0.34f), c.pause);
-        c.PersonBtn = ui.RoundButton("PersonBtn", canvas, TopRight, new(-200f, -70f), 90f, "OUT", new(0.35f, 0.3f, 0.5f), c.PersonChk);
-        ui.RoundButton("CameraBtn", canvas, TopRight, new(-70f, -70f), 90f, "CAM", new(0.3f, 0.3f, 0.34f), c.SWCamera);
+        c.PauseBTn = ui.RoundButton("PauseBTn", canvas, TopLeft, new(70f, TopBar.Y), TopBar.Size, "II", new(0.3f, 0.3f, 0.34f), c.pause);
+        ui.RoundButton("CameraBtn", canvas, TopCentre, new(TopBar.Camera, TopBar.Y), TopBar.Size, "CAM", new(0.3f, 0.3f, 0.34f), c.SWCamera);
+        c.PersonBtn = ui.RoundButton("PersonBtn", canvas, TopCentre, new(TopBar.Out, TopBar.Y), TopBar.Size, "OUT", new(0.35f, 0.3f, 0.5f), c.PersonChk);
         var door = ui.RoundButton("DoorBtn", canvas, LeftMiddle, new(70f, 160f), 90f, "DOOR", new(0.3f, 0.3f, 0.34f), c.DoorChkF);
         door.GetComponent<Button>()!.OnClick.AddListener(c.DoorInvoke);
         var horn = ui.RoundButton("HornBtn", canvas, LeftMiddle, new(70f, 50f), 90f, "HORN", new(0.3f, 0.3f, 0.34f), null);
@@ -265,27 +305,25 @@ public static partial class CockpitCanvasBuilder
     /// <summary>The guide line, score and timer, and the examiner's hint markers by the controls they point at.</summary>
     private static void BuildGuides(ScreenKit ui, Transform canvas, GearSwich c)
     {
-        c.helptext = ui.Text("helptext", canvas, TopCentre, new(0f, -165f), new(1200f, 60f), "", 34, TextAnchor.MiddleCenter);
-        c.scoretext = ui.Text("scoretext", canvas, TopRight, new(-200f, -165f), new(300f, 50f), "100", 40, TextAnchor.MiddleRight);
-        c.timertext = ui.Text("timertext", canvas, TopRight, new(-200f, -215f), new(300f, 50f), "", 34, TextAnchor.MiddleRight);
-        c.BBangText = ui.Text("BBangText", canvas, Centre, new(0f, 240f), new(500f, 60f), "", 40, TextAnchor.MiddleCenter);
-        (Vector2 Anchor, Vector2 At, Action<GameObject> Link)[] markers =
+        c.helptext = ui.PlatedText("helptext", canvas, TopCentre, new(0f, -230f), new(1100f, 60f), "", 34, TextAnchor.MiddleCenter);
+        c.scoretext = ui.PlatedText("scoretext", canvas, TopRight, new(-200f, -165f), new(200f, 52f), "100", 40, TextAnchor.MiddleCenter);
+        c.timertext = ui.PlatedText("timertext", canvas, TopRight, new(-200f, -222f), new(200f, 52f), "", 34, TextAnchor.MiddleCenter);
+        c.BBangText = ui.PlatedText("BBangText", canvas, Centre, new(0f, 240f), new(500f, 60f), "", 40, TextAnchor.MiddleCenter);
+        (string Name, float X, Action<GameObject> Link)[] markers =
         [
-            (TopCentre, new(-390f, -160f), o => c.pointer1 = o),
-            (TopCentre, new(-270f, -160f), o => c.pointer2 = o),
-            (TopCentre, new(-510f, -160f), o => c.pointer3 = o),
-            (TopCentre, new(270f, -160f), o => c.pointer4 = o),
-            (TopCentre, new(390f, -160f), o => c.pointer5 = o),
-            (TopCentre, new(510f, -160f), o => c.pointer6 = o),
-            (TopCentre, new(130f, -160f), o => c.pointer10 = o),
-            (TopCentre, new(-130f, -160f), o => c.pointer11 = o),
-            (TopCentre, new(0f, -160f), o => c.pointer12 = o),
+            ("pointer1", TopBar.Belt, o => c.pointer1 = o),
+            ("pointer2", TopBar.Key, o => c.pointer2 = o),
+            ("pointer3", TopBar.ParkingBrake, o => c.pointer3 = o),
+            ("pointer4", TopBar.Light, o => c.pointer4 = o),
+            ("pointer5", TopBar.High, o => c.pointer5 = o),
+            ("pointer6", TopBar.Wiper, o => c.pointer6 = o),
+            ("pointer10", TopBar.RightSignal, o => c.pointer10 = o),
+            ("pointer11", TopBar.LeftSignal, o => c.pointer11 = o),
+            ("pointer12", TopBar.Hazard, o => c.pointer12 = o),
         ];
-        var names = new[] { "pointer1", "pointer2", "pointer3", "pointer4", "pointer5", "pointer6", "pointer10", "pointer11", "pointer12" };
-        for (var i = 0; i < markers.Length; i++)
+        foreach (var (name, x, link) in markers)
         {
-            var marker = Pointer(ui, names[i], canvas, markers[i].At, markers[i].Anchor);
-            markers[i].Link(marker);
+            link(Pointer(ui, name, canvas, new(x, TopBar.MarkerY), TopCentre));
         }
 
         c.point11Trans = c.pointer11!.Transform;
@@ -294,9 +332,10 @@ public static partial class CockpitCanvasBuilder
     /// <summary>The part and boost buttons of the models, the hover buttons and the tuning panel, all hidden until set up.</summary>
     private static void BuildButtonPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
-        var parts = ui.Element("Buttons1", canvas, LeftMiddle, new(180f, 120f), new(120f, 400f)).GameObject;
-        var boosts = ui.Element("Buttons2", canvas, RightMiddle, new(-320f, 60f), new(120f, 120f)).GameObject;
-        var hovers = ui.Element("Buttons3", canvas, RightMiddle, new(-320f, -70f), new(120f, 120f)).GameObject;
+        var parts = ui.Element("Buttons1", canvas, LeftMiddle, new(180f, 140f), new(120f, 400f)).GameObject;
+        // Boost over hover in a column of their own, left of the lever and clear of its letters.
+        var boosts = ui.Element("Buttons2", canvas, RightMiddle, new(-410f, 60f), new(120f, 120f)).GameObject;
+        var hovers = ui.Element("Buttons3", canvas, RightMiddle, new(-410f, -70f), new(120f, 120f)).GameObject;
         var tuning = ui.Element("Buttons4", canvas, Centre, new(0f, 0f), new(800f, 520f)).GameObject;
         var palette = ui.Element("Buttons5", canvas, LeftMiddle, new(180f, -120f), new(120f, 120f)).GameObject;
         (c.Buttons1, c.Buttons2, c.Buttons3, c.Buttons4, c.Buttons5) = (parts, boosts, hovers, tuning, palette);
@@ -429,9 +468,6 @@ public static partial class CockpitCanvasBuilder
         c.colorwheelGOB = palette.GameObject;
         palette.GameObject.SetActive(false);
     }
-
-    private static void Label(ScreenKit ui, Transform parent, string value, int fontSize, Vector2 position) =>
-        ui.Text("Label", parent, Centre, position, new(240f, 40f), value, fontSize, TextAnchor.MiddleCenter);
 
     /// <summary>A speech-bubble hint with a line of text.</summary>
     private static GameObject Bubble(ScreenKit ui, string name, Transform parent, Vector2 position, string value) =>

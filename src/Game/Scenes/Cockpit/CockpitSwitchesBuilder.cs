@@ -277,7 +277,7 @@ internal static class CockpitSwitchesBuilder
     {
         if (c.CanvasCar.IsAlive())
         {
-            ui.RoundButton("HideUiBtn", c.CanvasCar.Transform, TopLeft, new(190f, -70f), 90f, "HIDE", new(0.3f, 0.3f, 0.34f), c.hidenUi);
+            ui.RoundButton("HideUiBtn", c.CanvasCar.Transform, TopCentre, new(CockpitCanvasBuilder.TopBar.Hide, CockpitCanvasBuilder.TopBar.Y), CockpitCanvasBuilder.TopBar.Size, "HIDE", new(0.3f, 0.3f, 0.34f), c.hidenUi);
         }
 
         if (c.CanvasUP.IsAlive() && c.Buttons4.IsAlive())

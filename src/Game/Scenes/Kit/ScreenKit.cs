@@ -9,6 +9,12 @@ namespace DrivingExam.Game.Scenes;
 /// </summary>
 internal sealed class ScreenKit(World world, Color ink)
 {
+    /// <summary>The smallest letters on a 1920x1080 layout: 16 pixels high on a 1280x720 screen.</summary>
+    public const int SmallestFont = 24;
+
+    /// <summary>The dark see-through plate under words that lie over the scene, so they read on a white wall too.</summary>
+    public static readonly Color PlateColour = new(0.05f, 0.06f, 0.08f, 0.62f);
+
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
     public World World => world;
@@ -97,6 +103,30 @@ internal sealed class ScreenKit(World world, Color ink)
     public Text Caption(RectTransform button, string value, int fontSize, Color? colour = null) =>
         Words(Fill("Caption", button.Transform), value, fontSize, TextAnchor.MiddleCenter, colour);
 
+    /// <summary>The shared rounded plate that backs words over the scene.</summary>
+    public Sprite Plate => Sprite("TextPlate", () => SpriteKit.Panel(PlateColour, PlateColour, 192, 64, 26));
+
+    /// <summary>
+    /// A text over the scene on the dark plate, which shows only while the text has words; taps go through both.
+    /// </summary>
+    public Text PlatedText(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, TextAnchor alignment)
+    {
+        var plate = Image(name + "Plate", parent, anchor, position, size, Plate, Color.White);
+        plate.RaycastTarget = false;
+        var text = Text(name, plate.Transform, Anchors.Centre, Vector2.Zero, size - new Vector2(24f, 0f), value, fontSize, alignment);
+        var follow = plate.GameObject.AddComponent<TextPlate>();
+        (follow.Plate, follow.Words) = (plate, text);
+        return text;
+    }
+
+    /// <summary>A caption under a control on the dark plate, not taking taps.</summary>
+    public void PlatedCaption(Transform parent, Vector2 position, Vector2 size, string value, int fontSize)
+    {
+        var plate = Image("CaptionPlate", parent, Anchors.Centre, position, size, Plate, Color.White);
+        plate.RaycastTarget = false;
+        Text("Label", plate.Transform, Anchors.Centre, Vector2.Zero, size, value, fontSize, TextAnchor.MiddleCenter);
+    }
+
     /// <summary>A line of text on a backing plate; the plate is what is returned, to show and hide.</summary>
     public GameObject PlatedLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite plate, string value, int fontSize, Color colour)
     {
@@ -129,7 +159,7 @@ internal sealed class ScreenKit(World world, Color ink)
             button.OnClick.AddListener(operation);
         }
 
-        Text("Label", image.Transform, Anchors.Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 24, TextAnchor.MiddleCenter);
+        Text("Label", image.Transform, Anchors.Centre, Vector2.Zero, new(size, 40f), label, LabelFont(label), TextAnchor.MiddleCenter);
         return image.GameObject;
     }
 
@@ -140,11 +170,14 @@ internal sealed class ScreenKit(World world, Color ink)
         image.GameObject.AddComponent<Button>().OnClick.AddListener(operation);
         if (label.Length > 0)
         {
-            Text("Label", image.Transform, Anchors.Centre, Vector2.Zero, new(size, 40f), label, label.Length > 5 ? 18 : 22, TextAnchor.MiddleCenter);
+            Text("Label", image.Transform, Anchors.Centre, Vector2.Zero, new(size, 40f), label, LabelFont(label), TextAnchor.MiddleCenter);
         }
 
         return image;
     }
+
+    /// <summary>A round control's label: a long one one step smaller, never under the smallest letters.</summary>
+    private static int LabelFont(string label) => label.Length > 5 ? SmallestFont : SmallestFont + 4;
 
     /// <summary>
     /// A slider on a track image already placed: the handle, of the given size, slides over the whole track. The track

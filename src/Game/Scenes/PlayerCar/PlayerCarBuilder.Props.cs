@@ -189,7 +189,7 @@ public static partial class PlayerCarBuilder
         }
 
         var cameraObject = world.CreateObject("BikeCamera", bike.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(1.3f, 1.9f, -3.6f);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.9f, -3.6f);
         cameraObject.Transform.LocalRotation = Quat.LookRotation(new Vector3(0f, 0.4f, 0.6f) - cameraObject.Transform.LocalPosition, Vec3.Up);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;

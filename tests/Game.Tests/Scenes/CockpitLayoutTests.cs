@@ -1,0 +1,147 @@
+using System.Numerics;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Tests.Scenes;
+
+/// <summary>The cockpit as each car shows it: every control the player can touch on the screen, none over another.</summary>
+public sealed class CockpitLayoutTests
+{
+    public static TheoryData<int, int> CarsAndModes()
+    {
+        var data = new TheoryData<int, int>();
+        for (var car = 0; car < CarNumber.Count; car++)
+        {
+            data.Add(car, SceneMode.FreeDriving);
+        }
+
+        foreach (var car in (int[])[CarNumber.Accent, CarNumber.Truck, CarNumber.Bus, CarNumber.Tesla])
+        {
+            data.Add(car, SceneMode.RoadTest);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CarsAndModes))]
+    public void No_two_controls_overlap_and_every_control_lies_on_the_screen(int carNumber, int mode)
+    {
+        using var scene = DrivingScene.Start(carNumber, mode, 60);
+        var world = scene.World;
+        world.RunSeconds(1.5f);
+
+        var screen = new Rect(0f, 0f, world.Rendering.ScreenWidth, world.Rendering.ScreenHeight);
+        var controls = VisibleControls(world);
+        if (carNumber != CarNumber.Motorbike)
+        {
+            Assert.Contains(controls, c => c.Name == "keyobject");
+        }
+
+        foreach (var (name, rect, _) in controls)
+        {
+            Assert.True(rect.XMin >= 0f && rect.YMin >= 0f && rect.XMax <= screen.Width && rect.YMax <= screen.Height, $"{name} at {rect} leaves the screen");
+        }
+
+        for (var i = 0; i < controls.Count; i++)
+        {
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                var (a, b) = (controls[i], controls[j]);
+                if (!Nested(a.Object, b.Object) && a.Rect.Overlaps(b.Rect))
+                {
+                    Assert.Fail($"car {carNumber}: {a.Name} at {a.Rect} overlaps {b.Name} at {b.Rect}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Accent, SceneMode.RoadTest)]
+    [InlineData(CarNumber.Bus, SceneMode.FreeDriving)]
+    [InlineData(CarNumber.Tesla, SceneMode.FreeDriving)]
+    public void Every_shown_text_is_at_least_16_pixels_high_and_the_guide_line_lies_on_its_plate(int carNumber, int mode)
+    {
+        using var scene = DrivingScene.Start(carNumber, mode, 60);
+        var world = scene.World;
+        world.RunSeconds(1.5f);
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var shown = 0;
+        foreach (var text in world.FindObjectsOfType<Text>())
+        {
+            if (!text.GameObject.ActiveInHierarchy || !text.Enabled || text.Value.Length == 0)
+            {
+                continue;
+            }
+
+            var rect = text.RectTransform;
+            rect.GetWorldCorners(corners);
+            var pixels = text.FontSize * Vector3.Distance(corners[0], corners[1]) / rect.Rect.Height;
+            Assert.True(pixels >= 15.99f, $"\"{text.Value}\" ({text.Name}) is {pixels} pixels high");
+            shown++;
+        }
+
+        Assert.True(shown > 10, $"only {shown} texts show");
+        var guide = scene.Cockpit.helptext!;
+        Assert.NotEmpty(guide.Value);
+        var plate = guide.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        Assert.True(plate.Enabled && plate.Color.A > 0f && plate.Sprite is not null, "the guide line has no plate under it");
+        Assert.True(guide.RectTransform.Rect.Width <= plate.RectTransform.Rect.Width);
+
+        // An empty guide line leaves no dark bar behind.
+        guide.Value = "";
+        world.RunFrames(1);
+        Assert.False(plate.Enabled);
+    }
+
+    /// <summary>Controls shown on an active canvas, with their on-screen bounds; a control turned edge-on shows nothing.</summary>
+    private static List<(string Name, Rect Rect, GameObject Object)> VisibleControls(World world)
+    {
+        var found = new List<(string, Rect, GameObject)>();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var rect in world.FindObjectsOfType<RectTransform>())
+        {
+            var target = rect.GameObject;
+            if (!target.ActiveInHierarchy || !Interactive(target))
+            {
+                continue;
+            }
+
+            rect.GetWorldCorners(corners);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in corners)
+            {
+                min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
+                max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
+            }
+
+            if (max.X - min.X < 1f || max.Y - min.Y < 1f)
+            {
+                continue;
+            }
+
+            found.Add((target.Name, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), target));
+        }
+
+        return found;
+    }
+
+    private static bool Interactive(GameObject target) =>
+        target.GetComponent<Selectable>() is { } selectable ? selectable.IsInteractable() : target.GetComponent<EventTrigger>() is not null || target.GetComponent<IPointerDownHandler>() is not null;
+
+    private static bool Nested(GameObject a, GameObject b) => IsUnder(a.Transform, b.Transform) || IsUnder(b.Transform, a.Transform);
+
+    private static bool IsUnder(Transform child, Transform parent)
+    {
+        for (var t = child.Parent; t is not null; t = t.Parent)
+        {
+            if (t == parent)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
