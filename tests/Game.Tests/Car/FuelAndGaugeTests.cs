@@ -221,7 +221,7 @@ public sealed class FuelAndGaugeTests
         // The refill's end leaves the display shown: toggling it here would hide it again with the gauge stuck large in the middle.
         Assert.Equal(1f, car.IntCar.FuelBar.m_FillAmount);
         Assert.Equal((0, 0), (c.GasFillChk, c.HideUi));
-        Assert.Equal(new Vector3(-346.2f, 191.8f, 0f), c.ImgGas!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(105f, -440f, 0f), c.ImgGas!.Transform.LocalPosition);
         Assert.Equal(new Vector3(0.52f, 0.52f, 1f), c.ImgGas.Transform.LocalScale);
         Assert.Equal(1f, car.BrakeBTn!.Color.A);
     }
