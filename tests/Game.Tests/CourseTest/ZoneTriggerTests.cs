@@ -83,6 +83,25 @@ public sealed class ZoneTriggerTests
     }
 
     [Theory]
+    [InlineData(5f, null)]
+    [InlineData(8f, 5)]
+    [InlineData(28f, null)]
+    public void The_crossing_zone_reads_the_course_light_as_it_cycles(float seconds, int? code)
+    {
+        using var f = ZoneFixture.Start();
+        var sign = f.World.CreateObject("CrossSign");
+        sign.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Unlit, "Light");
+        sign.AddComponent<SignLightAniDONGSI_Ginung>().vPos = Green;
+        var zone = f.Zone(222, 0);
+        zone.CrossSign = sign;
+        zone.UpC = sign.GetComponent<MeshRenderer>();
+        f.World.RunSeconds(seconds);
+        f.Put(ZoneFixture.Field);
+
+        Assert.Equal(code is { } n ? f.Text(n) : null, f.TakePanel());
+    }
+
+    [Theory]
     [InlineData(80, 45)]
     [InlineData(79, 46)]
     public void The_final_line_passes_at_80_points_whatever_the_stored_progress(int score, int code)
