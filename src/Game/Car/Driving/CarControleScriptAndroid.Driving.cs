@@ -172,7 +172,7 @@ public partial class CarControleScriptAndroid
 
     private bool LeverIs(float position) => Lever == position;
 
-    private bool WheelsReady => Wheels.AllAlive;
+    private bool WheelsReady => wheelFL.IsAlive() && wheelFR.IsAlive() && wheelRL.IsAlive() && wheelRR.IsAlive();
 
     /// <summary>Braking the truck or the bus to a crawl with the engine on presses the clutch.</summary>
     private void AutoClutch()

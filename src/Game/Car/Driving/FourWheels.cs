@@ -28,8 +28,6 @@ public readonly struct FourWheels
 
     public WheelCollider? RR => wheels[3];
 
-    public bool AllAlive => wheels[0].IsAlive() && wheels[1].IsAlive() && wheels[2].IsAlive() && wheels[3].IsAlive();
-
     [UnscopedRef]
     public Enumerator GetEnumerator() => new(wheels);
 
