@@ -41,10 +41,7 @@ public static class HubScene
         var t = canvas.Transform;
         var click = MenuScreens.Click(world, t);
 
-        var fade = ui.Image("FadeShowAni", t, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0.45f));
-        fade.RectTransform.AnchorMin = Vector2.Zero;
-        fade.RectTransform.AnchorMax = Vector2.One;
-        fade.RectTransform.SizeDelta = Vector2.Zero;
+        var fade = ui.Picture(ui.Fill("FadeShowAni", t), null, new(0f, 0f, 0f, 0.45f));
         fade.RaycastTarget = false;
         camera.FadeShowAni = fade.GameObject;
 

@@ -99,10 +99,7 @@ internal static class MenuScreens
     public static (GameObject Cover, Image Bar, CoverFade Fade) Cover(ScreenKit ui, World world)
     {
         var canvas = Canvas(world, "LoadingCanvas", 50);
-        var cover = ui.Image("FadeScreen", canvas.Transform, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0.02f, 0.02f, 0.04f, 0.9f));
-        cover.RectTransform.AnchorMin = Vector2.Zero;
-        cover.RectTransform.AnchorMax = Vector2.One;
-        cover.RectTransform.SizeDelta = Vector2.Zero;
+        var cover = ui.Picture(ui.Fill("FadeScreen", canvas.Transform), null, new(0.02f, 0.02f, 0.04f, 0.9f));
         Label(ui, "Loading", cover.Transform, Centre, new(0f, 80f), new(900f, 80f), "Loading", 48);
         var bar = Bar(ui, cover.Transform, "loadingBar2", new(0f, -20f));
         var fade = cover.GameObject.AddComponent<CoverFade>();
