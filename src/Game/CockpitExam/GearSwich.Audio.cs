@@ -74,6 +74,7 @@ public partial class GearSwich
     public GameObject? EngineSound_Camaro;
     public GameObject? EngineSound_Mclaren;
     public GameObject? EngineSound_Bolide;
+    public GameObject? EngineSound_Mustang;
     public GameObject? BackfireMclaren;
     public GameObject? BackfireBolide;
     public GameObject? AudioSkip;

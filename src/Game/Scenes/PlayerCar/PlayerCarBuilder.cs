@@ -37,7 +37,6 @@ public static partial class PlayerCarBuilder
         engine.Mute = true;
         var body = carObject.AddComponent<Rigidbody>();
         body.Mass = 1400f;
-        carObject.AddComponent<AeroplaneAudio>();
         var car = carObject.AddComponent<CarControleScriptAndroid>();
         car.myView = view;
         car.rb = body;
@@ -70,6 +69,7 @@ public static partial class PlayerCarBuilder
         BuildDrivingParts(world, carObject, palette, car, cockpit);
         BuildEngineAudio(world, car, cockpit);
         BuildWheelEffects(car, cockpit);
+        BuildHover(world, carObject, palette, car, cockpit);
         return new PlayerCar(car, cockpit, interaction);
     }
 
@@ -287,6 +287,6 @@ public static partial class PlayerCarBuilder
         [CarNumber.Bolide] = (c, o) => c.EngineSound_Bolide = o,
         [CarNumber.Tesla] = null,
         [CarNumber.N74] = null,
-        [CarNumber.Mustang] = null,
+        [CarNumber.Mustang] = (c, o) => c.EngineSound_Mustang = o,
     };
 }
