@@ -7,4 +7,10 @@ if (args is ["road-shots", var folder])
     return;
 }
 
+if (args is ["menu-shots", var menuFolder])
+{
+    MenuShots.Take(menuFolder);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -67,6 +67,7 @@ public static partial class CarDriveJuhangScene
         BuildCourse(world, world.CreateObject("Course").Transform, controller, player, signals);
         BuildRouteMarks(world, world.CreateObject("RouteMarks").Transform);
         BuildTraffic(world, world.CreateObject("Traffic").Transform, player.Car.Transform);
+        BuildPickups(world, player.Cockpit);
     }
 
     /// <summary>A clear day with a light haze: the sky, the ambient light, the fog and the sun.</summary>
