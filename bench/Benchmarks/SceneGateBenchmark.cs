@@ -52,6 +52,14 @@ public class SceneGateBenchmark
         world.RunFrames(1);
     }
 
+    // The gate still holds its load: it would hold the next iteration's load behind it.
+    [IterationCleanup(Target = nameof(HeldFrame))]
+    public void LeaveTheAd()
+    {
+        ad.Close();
+        world.RunFrames(2);
+    }
+
     [Benchmark]
     public void HeldFrame() => world.RunFrames(1);
 
