@@ -15,9 +15,9 @@ public sealed class RoadTestRouteTests
     private const float Town = 7f;
 
     /// <summary>Belted, started, parking brake off, in D, left signal on: the exam is under way in the start bay.</summary>
-    private static (Exam Exam, RailDriver Rail) Underway(int mode = SceneMode.RoadTest)
+    private static (Exam Exam, RailDriver Rail) Underway(int mode = SceneMode.RoadTest, int car = CarNumber.Accent)
     {
-        var e = Exam.Road(mode: mode);
+        var e = Exam.Road(car, mode);
         var p = e.Player;
         var c = e.C;
         p.Tap(c.safeobject);
@@ -27,7 +27,15 @@ public sealed class RoadTestRouteTests
         p.Run(3.5f);
         p.Tap(c.sidegearobject);
         p.Run(0.1f);
-        p.Key(Key.D);
+        if (CarNumber.IsManual(car))
+        {
+            c.imt6!.GearNum = GearPosition.StickFirst;
+        }
+        else
+        {
+            p.Key(Key.D);
+        }
+
         p.Run(0.1f);
         p.Tap(c.arrow1);
         p.Run(0.1f);
@@ -36,9 +44,9 @@ public sealed class RoadTestRouteTests
 
         // The traffic is not what these games judge: it stays parked off the route.
         e.World.Find("Traffic")!.SetActive(false);
-        foreach (var car in e.World.FindObjectsOfType<DrivingExam.Game.OpenWorld.AICAR>())
+        foreach (var traffic in e.World.FindObjectsOfType<DrivingExam.Game.OpenWorld.AICAR>())
         {
-            car.GameObject.SetActive(false);
+            traffic.GameObject.SetActive(false);
         }
 
         var body = p.Car.rb!;
@@ -204,20 +212,8 @@ public sealed class RoadTestRouteTests
         using var _ = e;
         ToArmTwo(e, rail);
 
-        // Round the ring and up arm 1 again, the right signal on for the yard.
-        rail.Body!.Transform.SetPositionAndRotation(new Vector3(12.25f, rail.Body.Transform.Position.Y, -226f), Quaternion.Identity);
-        e.Player.Run(0.5f);
-        Signal(e, e.C.arrow2);
-        e.Player.Run(5f);
-        Drive(e, rail, Walking, new Vector2(12.25f, -208f), new(16f, -203.5f), new(24f, -203.5f), new(62f, -203.5f), new(67.75f, -209f), new(67.75f, -213f));
-        Assert.Equal(29, e.C.audiovar);
-        Assert.Equal(4, e.J.CRvarIn);
-
-        e.Player.HoldBrake();
-        e.Player.Key(Key.P);
-        e.Player.Tap(e.C.sidegearobject);
-        Signal(e, e.C.arrow2);
-        e.Player.ReleaseBrake();
+        IntoTheYard(e, rail, CarDriveJuhangScene.CarBay);
+        ParkHere(e);
         Assert.True(e.World.RunUntil(() => e.C.audiovar == 30, 5f));
         e.Player.Run(5f);
 
@@ -225,6 +221,80 @@ public sealed class RoadTestRouteTests
         Assert.Equal(1, e.World.Prefs.GetInt(PrefKeys.FreeJuhang2));
     }
 
+
+    /// <summary>From arm 1 by T1, the right signal on, right into the yard, through the end zone and into a bay.</summary>
+    private static void IntoTheYard(Exam e, RailDriver rail, Area bay)
+    {
+        rail.Body!.Transform.SetPositionAndRotation(new Vector3(12.25f, rail.Body.Transform.Position.Y, -226f), Quaternion.Identity);
+        e.Player.Run(0.5f);
+        if (e.C.arrowlight1 == 1)
+        {
+            Signal(e, e.C.arrow1);
+        }
+
+        Signal(e, e.C.arrow2);
+        e.Player.Run(5f);
+        var x = (bay.X0 + bay.X1) / 2f;
+        Drive(e, rail, Walking, new Vector2(12.25f, -208f), new(16f, -203.5f), new(24f, -203.5f), new(x - 6f, -203.5f), new(x, -209f), new(x, bay.Z0 + 4f));
+        Assert.Equal(29, e.C.audiovar);
+    }
+
+    /// <summary>Parked as the end box asks: P (first gear on the stick) with the parking brake, the signal off.</summary>
+    private static void ParkHere(Exam e)
+    {
+        e.Player.HoldBrake();
+        if (e.C.imt6 is { } stick && CarNumber.IsManual(e.C.SaveData2))
+        {
+            stick.GearNum = GearPosition.StickFirst;
+        }
+        else
+        {
+            e.Player.Key(Key.P);
+        }
+
+        e.Player.Tap(e.C.sidegearobject);
+        Signal(e, e.C.arrow2);
+        e.Player.ReleaseBrake();
+    }
+
+    [Fact]
+    public void The_truck_parks_in_its_own_bay_in_first_gear_to_a_pass()
+    {
+        var (e, rail) = Underway(car: CarNumber.Truck);
+        using var _ = e;
+        IntoTheYard(e, rail, CarDriveJuhangScene.TruckBay);
+        Assert.Equal(3, e.J.CRvarIn);
+        ParkHere(e);
+        Assert.True(e.World.RunUntil(() => e.C.audiovar == 30, 5f));
+        e.Player.Run(5f);
+        Assert.Equal(100, e.J.score);
+        Assert.Equal(1, e.World.Prefs.GetInt(PrefKeys.FreeJuhang2));
+    }
+
+    [Fact]
+    public void A_car_parked_in_the_trucks_bay_is_in_the_wrong_bay()
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        IntoTheYard(e, rail, CarDriveJuhangScene.TruckBay);
+        ParkHere(e);
+        e.Player.Run(0.5f);
+        Assert.Equal(e.Player.Text(50), e.C.gamjumtxt!.Value);
+        Assert.Equal(29, e.C.audiovar);
+    }
+
+    [Fact]
+    public void Not_parked_within_the_end_boxs_minute_is_a_timeout()
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        IntoTheYard(e, rail, CarDriveJuhangScene.CarBay);
+        Signal(e, e.C.arrow2);
+        var since = e.World.Time.GameTime;
+        Assert.True(e.World.RunUntil(() => e.C.audiovar == 30, 61f));
+        Assert.InRange(e.World.Time.GameTime - since, 40f, 60f); // a minute from leaving the end zone
+        Assert.Equal(e.Player.Text(3), e.C.gamjumtxt!.Value);
+    }
 
     [Theory]
     [InlineData("no left signal out of the bay", new[] { 39 })]
