@@ -71,6 +71,28 @@ internal static class ShapeKit
         b.AddMesh(Primitives.Cylinder(radius, 2f, slices), m);
     }
 
+    /// <summary>
+    /// A road wheel on the x axis: a tyre with rounded shoulders, and on the outer face (the side of
+    /// <paramref name="outward"/>) a bright rim lip round a dark well, five spokes and a hub.
+    /// </summary>
+    public static void Wheel(MeshBuilder tyre, MeshBuilder rim, float outward, float radius, float width)
+    {
+        CylinderX(tyre, Vector3.Zero, radius, width * 0.84f, 20);
+        CylinderX(tyre, Vector3.Zero, radius * 0.94f, width, 20);
+        var face = outward * width / 2f;
+        CylinderX(rim, new(face + outward * 0.004f, 0f, 0f), radius * 0.66f, 0.012f, 20);
+        CylinderX(tyre, new(face + outward * 0.008f, 0f, 0f), radius * 0.54f, 0.01f, 20);
+        var spoke = new MeshBuilder();
+        Box(spoke, new(0f, radius * 0.28f, 0f), new(0.014f, radius * 0.52f, radius * 0.13f));
+        var spokeMesh = spoke.Build();
+        for (var i = 0; i < 5; i++)
+        {
+            rim.AddMesh(spokeMesh, Matrix4x4.CreateRotationX(i * MathF.Tau / 5f) * Matrix4x4.CreateTranslation(face + outward * 0.014f, 0f, 0f));
+        }
+
+        CylinderX(rim, new(face + outward * 0.018f, 0f, 0f), radius * 0.14f, 0.02f, 12);
+    }
+
     /// <summary>A cylinder standing on the y axis.</summary>
     public static void CylinderY(MeshBuilder b, Vector3 centre, float radius, float height, int slices = 14) =>
         b.AddMesh(Primitives.Cylinder(radius, height, slices), Matrix4x4.CreateTranslation(centre));

@@ -56,6 +56,10 @@ internal sealed class CarBodyShapes
         var r = p.WheelRadius;
         var low = p.BoxBottom + 0.04f;
 
+        // Sports cars draw their shoulders in hard towards a narrow glasshouse, so they read low and wide from behind.
+        var sporty = p.Look.Style is BodyStyle.Supercar or BodyStyle.Coupe;
+        var shoulder = p.Look.Style == BodyStyle.Supercar ? 0.88f : sporty ? 0.92f : 0.96f;
+
         // The lower body in sections: bumpers and sills reach down, the wheel arches stop above the tyres.
         float[] cuts = [p.Rear, p.RearAxle - r - 0.04f, p.RearAxle + r + 0.04f, p.FrontAxle - r - 0.04f, p.FrontAxle + r + 0.04f, p.Front, cabRear, cabFront];
         Array.Sort(cuts);
@@ -71,14 +75,14 @@ internal sealed class CarBodyShapes
             var mid = (z0 + z1) / 2f;
             var inArch = MathF.Abs(mid - p.RearAxle) < r + 0.04f || MathF.Abs(mid - p.FrontAxle) < r + 0.04f;
             var bottom = inArch ? p.SideBottom : low;
-            ShapeKit.Loft(s.NewPaint(), new(z0, bottom, Top(p, z0, cabRear, cabFront), Width(p, z0), Width(p, z0) * 0.96f), new(z1, bottom, Top(p, z1, cabRear, cabFront), Width(p, z1), Width(p, z1) * 0.96f));
+            ShapeKit.Loft(s.NewPaint(), new(z0, bottom, Top(p, z0, cabRear, cabFront), Width(p, z0), Width(p, z0) * shoulder), new(z1, bottom, Top(p, z1, cabRear, cabFront), Width(p, z1), Width(p, z1) * shoulder));
         }
 
         // Cabin: glass from the belt to the roof, a painted roof on top.
         var rw = hw * sh.RoofWidth;
         var roofRear = p.At(sh.RoofRear);
         var roofFront = p.At(sh.RoofFront);
-        var bw = hw * 0.93f;
+        var bw = hw * (shoulder - 0.03f);
         ShapeKit.Block(
             s.CabinGlass,
             new(-bw, p.Belt - 0.02f, cabRear), new(bw, p.Belt - 0.02f, cabRear), new(bw, p.Belt - 0.02f, cabFront), new(-bw, p.Belt - 0.02f, cabFront),
@@ -118,15 +122,19 @@ internal sealed class CarBodyShapes
 
         // Dark trim: underbody, grille, plates' frames; chrome plates.
         ShapeKit.Box(s.Trim, new(0f, (p.BoxBottom + p.SideBottom) / 2f, (p.Rear + p.Front) / 2f), new(2f * (hw - p.WheelWidth - 0.05f), p.SideBottom - p.BoxBottom, p.Length - 0.3f));
-        var grilleHeight = MathF.Max(0.08f, (p.HoodFront - low) * 0.4f);
-        var grilleWidth = hw * (p.Look.Features.HasFlag(LookFeature.BigGrille) ? 1.05f : 0.8f);
-        ShapeKit.Box(p.Look.Features.HasFlag(LookFeature.BigGrille) ? s.Chrome : s.Trim, new(0f, low + grilleHeight * 0.9f, p.Front + 0.01f), new(grilleWidth, grilleHeight, 0.04f));
+        // An electric car's nose is smooth, with no grille to cool an engine.
+        if (!p.Look.Features.HasFlag(LookFeature.NoGrille))
+        {
+            var grilleHeight = MathF.Max(0.08f, (p.HoodFront - low) * 0.4f);
+            var grilleWidth = hw * (p.Look.Features.HasFlag(LookFeature.BigGrille) ? 1.05f : 0.8f);
+            ShapeKit.Box(p.Look.Features.HasFlag(LookFeature.BigGrille) ? s.Chrome : s.Trim, new(0f, low + grilleHeight * 0.9f, p.Front + 0.01f), new(grilleWidth, grilleHeight, 0.04f));
+        }
+
         ShapeKit.Box(s.Chrome, new(0f, low + 0.12f, p.Front + 0.025f), new(0.5f, 0.11f, 0.02f));
         ShapeKit.Box(s.Chrome, new(0f, low + 0.2f, p.Rear - 0.02f), new(0.5f, 0.11f, 0.02f));
 
         // Lamps: head lamps at the front corners, tail lamps at the rear corners, the cluster between them.
         // Sports cars wear slim lamps joined by a light bar, two exhausts and a diffuser.
-        var sporty = p.Look.Style is BodyStyle.Supercar or BodyStyle.Coupe;
         var lampHeight = sporty ? 0.06f : 0.1f;
         foreach (var side in (float[])[-1f, 1f])
         {

@@ -153,9 +153,7 @@ public static partial class PlayerCarBuilder
         {
             var outward = i % 2 == 0 ? -1f : 1f;
             var mesh = new SlottedMesh();
-            ShapeKit.CylinderX(mesh[0], Vector3.Zero, plan.WheelRadius, plan.WheelWidth);
-            ShapeKit.CylinderX(mesh[1], new(outward * (plan.WheelWidth / 2f + 0.004f), 0f, 0f), plan.WheelRadius * 0.62f, 0.012f, 12);
-            ShapeKit.Box(mesh[1], new(outward * (plan.WheelWidth / 2f + 0.01f), 0f, 0f), new(0.012f, plan.WheelRadius * 1.15f, 0.07f));
+            ShapeKit.Wheel(mesh[0], mesh[1], outward, plan.WheelRadius, plan.WheelWidth);
             var name = look.WheelPrefix == "_Bus" ? $"wheel{WheelPositions[i]}Trans_Bus" : $"{look.WheelPrefix}wheel{WheelPositions[i]}Trans";
             var wheel = ShapeKit.MeshObject(world, name, set.Transform, mesh.Build(name), palette.Tyre, palette.Rim);
             wheel.Transform.LocalPosition = plan.WheelCentres[i];

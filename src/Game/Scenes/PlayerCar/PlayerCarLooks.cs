@@ -47,6 +47,7 @@ internal enum LookFeature
     BigGrille = 64,
     SideBlade = 128,
     GlassRoof = 256,
+    NoGrille = 512,
 }
 
 /// <summary>
@@ -94,8 +95,8 @@ internal static class PlayerCarLooks
         new(CarNumber.Mclaren, "Mclaren", "Mclaren", BodyStyle.Supercar, C(1f, 0.48f, 0.05f), C(0.08f, 0.08f, 0.09f), 0.34f, 0.95f, 0.85f, 0.1f, LookFeature.RearWing | LookFeature.TwoTone),
         new(CarNumber.Sian, "Sian", "Sian", BodyStyle.Supercar, C(0.82f, 0.66f, 0.24f), C(0.1f, 0.1f, 0.11f), 0.34f, 0.95f, 0.85f, 0.1f, LookFeature.DuckTail | LookFeature.SideBlade),
         new(CarNumber.Bolide, "Bolide", "Bolide", BodyStyle.Supercar, C(0.25f, 0.55f, 0.95f), C(0.05f, 0.05f, 0.06f), 0.34f, 0.85f, 0.8f, 0.08f, LookFeature.CentreFin | LookFeature.TwoTone | LookFeature.RearWing),
-        new(CarNumber.Tesla, "Tesla", "Tesla", BodyStyle.Sedan, C(0.94f, 0.94f, 0.95f), C(0.1f, 0.1f, 0.12f), 0.33f, 0.85f, 0.85f, 0.14f, LookFeature.GlassRoof),
-        new(CarNumber.N74, "N74", "N74", BodyStyle.Coupe, C(0.2f, 0.6f, 0.65f), C(0.85f, 0.85f, 0.86f), 0.34f, 0.8f, 0.75f, 0.13f, LookFeature.RearWing),
+        new(CarNumber.Tesla, "Tesla", "Tesla", BodyStyle.Sedan, C(0.94f, 0.94f, 0.95f), C(0.1f, 0.1f, 0.12f), 0.33f, 0.85f, 0.85f, 0.14f, LookFeature.GlassRoof | LookFeature.NoGrille),
+        new(CarNumber.N74, "N74", "N74", BodyStyle.Coupe, C(0.2f, 0.6f, 0.65f), C(0.85f, 0.85f, 0.86f), 0.34f, 0.8f, 0.75f, 0.13f, LookFeature.RearWing | LookFeature.NoGrille),
         new(CarNumber.Mustang, "Mustang", "Mustang", BodyStyle.Coupe, C(0.1f, 0.2f, 0.52f), C(0.95f, 0.95f, 0.95f), 0.34f, 0.9f, 0.8f, 0.13f, LookFeature.Stripes | LookFeature.DuckTail),
     ];
 
