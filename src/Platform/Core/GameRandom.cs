@@ -35,6 +35,20 @@ public sealed class GameRandom
         }
     }
 
+    /// <summary>A random direction: a point on the unit sphere.</summary>
+    public Vector3 OnUnitSphere()
+    {
+        while (true)
+        {
+            var v = InsideUnitSphere();
+            var length = v.Length();
+            if (length > 1e-4f)
+            {
+                return v / length;
+            }
+        }
+    }
+
     public Vector2 InsideUnitCircle()
     {
         while (true)

@@ -52,6 +52,19 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Overwrites the vertices in place from as many new ones, without allocating (dents and repairs every frame).</summary>
+    public void SetVertices(ReadOnlySpan<Vector3> newVertices)
+    {
+        if (newVertices.Length != vertices.Length)
+        {
+            throw new ArgumentException($"Mesh '{Name}': {newVertices.Length} vertices given in place of {vertices.Length}", nameof(newVertices));
+        }
+
+        newVertices.CopyTo(vertices);
+        RecalculateBounds();
+        Changed();
+    }
+
     /// <summary>The triangles of all sub-meshes in order; setting it leaves one sub-mesh.</summary>
     public int[] Triangles
     {
@@ -180,7 +193,9 @@ public sealed class Mesh
     /// <summary>Smooth normals: each vertex gets the area-weighted sum of the faces around it.</summary>
     public void RecalculateNormals()
     {
-        var result = new Vector3[vertices.Length];
+        // The same array again when the vertex count is unchanged, so a reshaped mesh allocates nothing.
+        var result = normals.Length == vertices.Length ? normals : new Vector3[vertices.Length];
+        Array.Clear(result);
         foreach (var triangles in subMeshes)
         {
             for (var i = 0; i + 2 < triangles.Length; i += 3)
