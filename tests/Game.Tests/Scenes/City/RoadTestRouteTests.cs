@@ -187,7 +187,25 @@ public sealed class RoadTestRouteTests
         Assert.True(e.World.RunUntil(() => arm1.vPos == go, 100f));
         e.Player.Key(Key.D);
         e.Player.ReleaseBrake();
-        Drive(e, rail, Town, new Vector2(1.75f, -6f), new(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
+        switch (deviation)
+        {
+            case "fast round the left turn":
+                Drive(e, rail, 12f, new Vector2(1.75f, -6f), new(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
+                break;
+            case "wide out of the left turn":
+                Drive(e, rail, Town, new Vector2(1.75f, -6f), new(-6f, 5.75f), new(-30f, 5.75f), new(-50f, 5.75f));
+                break;
+            case "stands in the crossing":
+                Drive(e, rail, Walking, new Vector2(1.75f, -4f));
+                e.Player.HoldBrake();
+                e.Player.Run(5.5f);
+                e.Player.ReleaseBrake();
+                Drive(e, rail, Town, new Vector2(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
+                break;
+            default:
+                Drive(e, rail, Town, new Vector2(1.75f, -6f), new(-6f, 2.25f), new(-30f, 2.25f), new(-50f, 2.25f));
+                break;
+        }
     }
 
     [Fact]
@@ -308,6 +326,9 @@ public sealed class RoadTestRouteTests
     [InlineData("over the taper", new[] { 14 })]
     [InlineData("pocket without the left signal", new[] { 31, 29 })] // and turning over the crosswalk without it
     [InlineData("off on the green", new[] { 1, 47 })]
+    [InlineData("fast round the left turn", new[] { 24 })]
+    [InlineData("wide out of the left turn", new[] { 5, 25 })] // its second lane is no left turner's, and the wrong lane
+    [InlineData("stands in the crossing", new[] { 17, 29 })] // and the pocket has switched the left signal off 7 s after it
     public void Each_deviation_from_the_route_gives_exactly_its_codes(string deviation, int[] codes)
     {
         var (e, rail) = Underway();
