@@ -48,6 +48,16 @@ public class InteractionCar : Behaviour
 
     private float FillTarget => MoveWorker == 1 ? 0.5f : 1f;
 
+    /// <summary>The character is back at the driver's seat: a driver who was out is in again.</summary>
+    public void perchk()
+    {
+        if (imt2.IsAlive() && imt2.PersonOutChk == 1)
+        {
+            imt2.CarChk();
+            imt2.PersonOutChk = 0;
+        }
+    }
+
     /// <summary>
     /// The car's own refuel button: the attendant comes to the fuel cap, the cockpit shows the gauge large in the middle
     /// of the screen, and the fuel flows once his refuelling has begun.

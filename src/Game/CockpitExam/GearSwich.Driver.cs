@@ -5,16 +5,16 @@ namespace DrivingExam.Game.CockpitExam;
 public partial class GearSwich
 {
     // The station attendant and his volumes.
-    public GameObject? GasWorkerCol1;
-    public GameObject? GasWorkerCol2;
+    public Collider? GasWorkerCol1;
+    public Collider? GasWorkerCol2;
     public GameObject? GasWorkObj;
     public GameObject? GasWorkObj2;
-    public GameObject? GasWorker;
-    public GameObject? GasWorker2;
+    public Animator? GasWorker;
+    public Animator? GasWorker2;
 
     // The character mode's objects.
     public GameObject? CharPhy;
-    public GameObject? CharColl;
+    public Collider? CharColl;
     public GameObject? CharCam;
     public GameObject? CharUi;
     public GameObject? JumpBtn;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -15,6 +16,13 @@ public partial class GearSwich
             if (body.IsAlive())
             {
                 body.Transform.SetPositionAndRotation(PositionMulti, RotationMulti);
+
+                // Put back at the start, the car stands there: it keeps none of the speed or spin it had.
+                if (body.GetComponent<Rigidbody>() is { } rigid)
+                {
+                    rigid.Velocity = Vector3.Zero;
+                    rigid.AngularVelocity = Vector3.Zero;
+                }
             }
 
             return;

@@ -210,7 +210,7 @@ public partial class GearSwich
         CarOutPersonMan.SetActiveIfAlive(!woman);
         if (CarOutPerson.IsAlive())
         {
-            var scale = woman ? 0.9f : 0.85f;
+            var scale = woman ? WomanScale : ManScale;
             CarOutPerson.Transform.LocalScale = new Vector3(scale, scale, scale);
         }
     }

@@ -32,4 +32,13 @@ public static class SceneNames
     public const string MiddleNewCity = "MiddleScene_NewCity";
     public const string RacingTrack = "CarRacingTrack";
     public const string Practice = "PracticeScene";
+
+    /// <summary>Parking practice replays the course yard until the game flow gives it a scene of its own.</summary>
+    public const int ParkingPracticeIndex = CourseTestIndex;
+
+    public const int PlaygroundIndex = 8;
+
+    public const int RacingTrackIndex = 9;
+
+    public const string Lobby = "LobbyScene";
 }

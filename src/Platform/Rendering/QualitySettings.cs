@@ -16,7 +16,11 @@ public sealed class QualitySettings
     // Lights a lit surface takes at each level, brightest first.
     private static readonly int[] LightsPerLevel = [2, 4, 6, 8, 8, 8];
 
+    /// <summary>Entries kept in <see cref="ShadowDistanceWrites"/>; the oldest go first.</summary>
+    public const int ShadowWriteLogCapacity = 1024;
+
     private readonly World world;
+    private readonly List<float> shadowWrites = new();
     private float shadowDistance = 50f;
     private int vSyncCount;
 
@@ -34,7 +38,10 @@ public sealed class QualitySettings
     /// <summary>How many of the lights reaching a surface the lit shader uses at this level.</summary>
     public int PixelLightCount => LightsPerLevel[Level];
 
-    /// <summary>Distance in metres up to which shadows are drawn; kept for the game's cameras and zones, which set it often.</summary>
+    /// <summary>
+    /// Distance in metres up to which shadows are drawn. It is one global that several cameras and zones write, the last
+    /// write winning; every accepted write is logged in <see cref="ShadowDistanceWrites"/>.
+    /// </summary>
     public float ShadowDistance
     {
         get => shadowDistance;
@@ -47,8 +54,19 @@ public sealed class QualitySettings
             }
 
             shadowDistance = value;
+            if (shadowWrites.Count == ShadowWriteLogCapacity)
+            {
+                shadowWrites.RemoveAt(0);
+            }
+
+            shadowWrites.Add(value);
         }
     }
+
+    /// <summary>Every value written to <see cref="ShadowDistance"/>, in order, for tests and diagnostics.</summary>
+    public IReadOnlyList<float> ShadowDistanceWrites => shadowWrites;
+
+    public void ClearShadowDistanceWrites() => shadowWrites.Clear();
 
     /// <summary>0 draws as fast as the frame rate allows; 1 waits for every screen refresh.</summary>
     public int VSyncCount

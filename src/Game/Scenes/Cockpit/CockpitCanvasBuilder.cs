@@ -12,7 +12,7 @@ namespace DrivingExam.Game.Scenes;
 /// <summary>
 /// The cockpit's screens, laid out on 1920x1080 as a phone driving game: switches along the top, the steering wheel at
 /// the bottom left, the pedals at the bottom right with the gear lever above them, the speed and fuel gauges, and the
-/// hidden panels (penalty, pause, stage picker, tuning, palette). Every element is linked to the car and the cockpit
+/// hidden panels (penalty, stage picker, tuning, palette) and the pause menus on a canvas of their own. Every element is linked to the car and the cockpit
 /// and its buttons call their operations.
 /// </summary>
 public static partial class CockpitCanvasBuilder
@@ -84,6 +84,9 @@ public static partial class CockpitCanvasBuilder
         BuildButtonPanels(ui, canvasCar.Transform, car, cockpit);
         BuildPanels(ui, canvasUp.Transform, car, cockpit);
         BuildPalette(ui, canvasDown.Transform, car, cockpit);
+        BuildViewControls(ui, cockpit);
+        BuildPauseMenus(ui, cockpit);
+        BuildCharacterControls(ui, car, cockpit);
     }
 
     private static WheelPicture WheelPictureOf(int car) => car switch
@@ -291,8 +294,6 @@ public static partial class CockpitCanvasBuilder
         c.ButtonObject = ui.Switch("ButtonObject", canvas, TopCentre, new(TopBar.Menu, TopBar.Y), TopBar.Size, c.Buttonsoff, "MENU", c.HiddenButtons);
         c.p = Color.White;
 
-        c.PauseBTn = ui.RoundButton("PauseBTn", canvas, TopLeft, new(70f, TopBar.Y), TopBar.Size, "II", new(0.3f, 0.3f, 0.34f), c.pause);
-        ui.RoundButton("CameraBtn", canvas, TopCentre, new(TopBar.Camera, TopBar.Y), TopBar.Size, "CAM", new(0.3f, 0.3f, 0.34f), c.SWCamera);
         c.PersonBtn = ui.RoundButton("PersonBtn", canvas, TopCentre, new(TopBar.Out, TopBar.Y), TopBar.Size, "OUT", new(0.35f, 0.3f, 0.5f), c.PersonChk);
         var door = ui.RoundButton("DoorBtn", canvas, LeftMiddle, new(70f, 160f), 90f, "DOOR", new(0.3f, 0.3f, 0.34f), c.DoorChkF);
         door.GetComponent<Button>()!.OnClick.AddListener(c.DoorInvoke);
@@ -413,20 +414,12 @@ public static partial class CockpitCanvasBuilder
         tuning.SetActive(false);
     }
 
-    /// <summary>The penalty panel, the pause menu, the stage picker, maps, fades and the other panels the set-up switches.</summary>
+    /// <summary>The penalty panel, the stage picker, maps, fades and the other panels the set-up switches.</summary>
     private static void BuildPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
         c.gamjumtxtGp = TextList(ui, canvas, "ExamTexts", ExamTexts.RoadSceneCockpit(Korean(ui.World)));
         var penalty = PenaltyPanel(ui, canvas, "ButtonCh1", c.gamjumokwin, c.LoadSceneIn2, c.homebtn);
         (c.PanelAnim, c.gamjumtxt, c.gamjumtxt2, c.ButtonCh1, c.ButtonCh2, c.ButtonCh3) = penalty;
-
-        var pause = ui.Element("Panel", canvas, Centre, Vector2.Zero, new(1920f, 1080f)).GameObject;
-        ui.Image("menuback", pause.Transform, Centre, Vector2.Zero, new(1920f, 1080f), null, new(0f, 0f, 0f, 0.6f));
-        c.CONTINUEButton = ui.RoundButton("CONTINUEButton", pause.Transform, Centre, new(-330f, 0f), 180f, "GO ON", new(0.2f, 0.5f, 0.3f), c.continuebtn);
-        ui.RoundButton("AGAINButton", pause.Transform, Centre, new(-110f, 0f), 180f, "AGAIN", new(0.3f, 0.3f, 0.5f), c.playagainbtn);
-        ui.RoundButton("EXITButton", pause.Transform, Centre, new(110f, 0f), 180f, "EXIT", new(0.4f, 0.3f, 0.3f), c.escapebtn);
-        ui.RoundButton("HOMEButton", pause.Transform, Centre, new(330f, 0f), 180f, "HOME", new(0.5f, 0.3f, 0.3f), c.homebtn);
-        pause.SetActive(false);
 
         c.NaviUi1 = ui.Image("NaviUi1", canvas, TopRight, new(-220f, -400f), new(380f, 300f), ui.Sprite("MapFrame", () => SpriteKit.Panel(new(0.15f, 0.2f, 0.18f, 0.8f), new(0.85f, 0.85f, 0.88f))), Color.White).GameObject;
         c.NaviUi1.SetActive(false);
@@ -446,8 +439,6 @@ public static partial class CockpitCanvasBuilder
         c.UIAirbag.SetActive(false);
         c.AudioSkip = ui.RoundButton("AudioSkip", canvas, TopCentre, new(-600f, -170f), 90f, "SKIP", new(0.3f, 0.3f, 0.34f), c.AudioStop);
         c.AudioSkip.SetActive(false);
-        c.InsideViewBack = ui.RoundButton("InsideViewBack", canvas, TopRight, new(-70f, -310f), 90f, "BACK", new(0.3f, 0.3f, 0.34f), c.SWCamera);
-        c.InsideViewBack.SetActive(false);
 
         // The penalty and verdict panel lies over everything else of the canvas, the stage picker included.
         c.PanelAnim!.Transform.SetAsLastSibling();

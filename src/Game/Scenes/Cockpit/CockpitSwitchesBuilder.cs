@@ -242,6 +242,13 @@ internal static class CockpitSwitchesBuilder
         var figure = world.CreateObject("Figure", attendant.Transform);
         figure.AddComponent<MeshFilter>().SharedMesh = body.Build("GasWorker");
         figure.AddComponent<MeshRenderer>().SharedMaterials = [vest, trousers, skin];
+        // The attendant sways as he waits; the pause menu stops his animator and continue starts it again.
+        var sway = new AnimationClip("Attendant Sway", WrapMode.Loop).SetCurve("Figure", "localEulerAngles.z", new AnimationCurve(new Keyframe(0f, -2f), new Keyframe(1.5f, 2f), new Keyframe(3f, -2f)));
+        var controller = new AnimatorController("GasWorker");
+        controller.AddState("Idle", sway);
+        var animator = attendant.AddComponent<Animator>();
+        animator.Controller = controller;
+        c.GasWorker = animator;
         attendant.SetActive(false);
         car.GasWorker = attendant;
         c.GasWorkObj = attendant;

@@ -11,6 +11,14 @@ public static partial class PlayerCarBuilder
     /// <summary>The first wiper blade, a child of the posed wiper root.</summary>
     public const string WiperBladeName = "WiperBlade";
 
+    /// <summary>The child of each mirror's place that the mirror camera looks from.</summary>
+    public const string MirrorViewName = "View";
+
+    // The mirror pictures: a wide strip for the interior mirror, squares for the side mirrors.
+    private const int MirrorTextureWidth = 384;
+    private const int MirrorTextureHeight = 112;
+    private const int SideMirrorTextureSize = 160;
+
     /// <summary>
     /// The props every model shares and the set-up places per model: parking sensors, mirror and down cameras,
     /// lens flares, the interior wipers and gun prop, the attendant's anchors, the head lights, the route arrow and
@@ -22,9 +30,9 @@ public static partial class PlayerCarBuilder
         car.ParkingSensor = Sensor(world, t, "ParkingSensor", -1f);
         car.ParkingSensorFront = Sensor(world, t, "ParkingSensorFront", 1f);
 
-        car.BackMirror = MirrorCamera(world, t, "BackMirror", 180f);
-        car.SideMirrorL = MirrorCamera(world, t, "SideMirrorL", 160f);
-        car.SideMirrorR = MirrorCamera(world, t, "SideMirrorR", 200f);
+        car.BackMirror = MirrorViewpoint(world, t, "BackMirror", 180f);
+        car.SideMirrorL = MirrorViewpoint(world, t, "SideMirrorL", 160f);
+        car.SideMirrorR = MirrorViewpoint(world, t, "SideMirrorR", 200f);
 
         var down = world.CreateObject("DownCamera", t);
         var downCamera = down.AddComponent<Camera>();
@@ -118,38 +126,15 @@ public static partial class PlayerCarBuilder
         return sensor;
     }
 
-    /// <summary>A mirror camera, off until the mirror renders into its picture; it looks backwards.</summary>
-    private static GameObject MirrorCamera(World world, Transform car, string name, float yaw)
+    /// <summary>
+    /// A mirror's place, set per model, level with the car; its "View" child looks the way the mirror shows. The mirror
+    /// camera takes each view in turn.
+    /// </summary>
+    private static GameObject MirrorViewpoint(World world, Transform car, string name, float yaw)
     {
         var go = world.CreateObject(name, car);
-        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.Enabled = false;
+        world.CreateObject(MirrorViewName, go.Transform).Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         return go;
-    }
-
-    /// <summary>
-    /// The chase camera behind the car. It sits back and up by the size of the model the stored car number names, so the
-    /// bus and the truck fill the view as the low sports cars do; the chase behaviour takes it over from there.
-    /// </summary>
-    private static void BuildCameras(World world, GameObject carObject, GearSwich cockpit)
-    {
-        var rig = world.CreateObject("CarCamera", carObject.Transform);
-        var up = world.CreateObject("UpCamera", rig.Transform);
-        var stored = world.Prefs.GetInt(PrefKeys.CarNum);
-        var row = CarModelTable.Get(stored) is { HasPhysicalSetUp: true } r ? r : CarModelTable.Get(CarNumber.Accent)!;
-        var rear = row.BoxCenter.Z - row.BoxSize.Z / 2f;
-        var height = row.BoxCenter.Y + row.BoxSize.Y / 2f + 2f + row.BoxSize.Z * 0.12f;
-        var place = new Vector3(0f, height, rear - 4.6f - row.BoxSize.Z * 0.45f);
-        var target = new Vector3(0f, row.BoxCenter.Y + 0.3f, row.BoxCenter.Z + row.BoxSize.Z * 0.5f + 1.5f);
-        up.Transform.LocalPosition = place;
-        up.Transform.LocalRotation = Quat.LookRotation(target - place, Vec3.Up);
-        var camera = up.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.FarClipPlane = 600f;
-        var listener = up.AddComponent<AudioListener>();
-        (cockpit.CarCamera, cockpit.GOUpCamera, cockpit.UpCamera, cockpit.UpCameraAudioL) = (rig, up, camera, listener);
     }
 
     /// <summary>The motorbike (car 12), beside the car, with its own camera; the cockpit shows it in place of the car.</summary>

@@ -62,7 +62,8 @@ public static partial class PlayerCarBuilder
 
         BuildModels(world, carObject, palette, car, cockpit);
         BuildSharedProps(world, carObject, palette, car, cockpit);
-        BuildCameras(world, carObject, cockpit);
+        BuildCameras(world, carObject, car, cockpit);
+        BuildDriver(world, carObject, cockpit);
         BuildMotorbike(world, root.Transform, position, rotation, palette, car, cockpit);
         CockpitCanvasBuilder.Build(world, car, cockpit, interaction);
         CockpitSwitchesBuilder.Build(world, carObject, car, cockpit, interaction);
