@@ -112,16 +112,8 @@ public sealed class PauseMenuTests
         p.C.homebtn();
         Assert.Equal(1f, p.World.Time.TimeScale);
         p.World.RunFrames(2);
-        if (asked == SceneNames.Hub)
-        {
-            Assert.True(p.C.FadeInEnd!.ActiveSelf);
-            // The hub is not in this build yet: the load is refused with a log line and the scene stays.
-            Assert.Contains(p.World.Log.Lines, l => l.Text.Contains($"'{SceneNames.Hub}' couldn't be loaded", StringComparison.Ordinal));
-        }
-        else
-        {
-            Assert.NotSame(first, p.World.FindObjectOfType<GearSwich>());
-        }
+        Assert.Equal(asked, p.World.Scenes.ActiveSceneName);
+        Assert.Null(p.World.FindObjectsOfType<GearSwich>().FirstOrDefault(g => g == first));
     }
 
     [Theory]

@@ -121,6 +121,13 @@ public sealed class CockpitLayoutTests
                 continue;
             }
 
+            // The touch cameras' drag area covers the whole screen under every control: it is the background, not a control.
+            var screen = world.Ui.ScreenSize;
+            if (min.X <= 0f && min.Y <= 0f && max.X >= screen.X && max.Y >= screen.Y)
+            {
+                continue;
+            }
+
             found.Add((target.Name, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), target));
         }
 
