@@ -22,7 +22,7 @@ internal static class MenuShots
         Shot(folder, "hub-start-points", SceneNames.Hub, null, w => Click(w, "FreeJuhang"));
         Shot(folder, "hub-loading", SceneNames.Hub, null, w =>
         {
-            Click(w, "Juhang");
+            w.Ui.Click(w.Find("Juhang")!);
             w.RunFrames(3);
         });
         Shot(folder, "middle-ad", SceneNames.MiddleJuhang, null, w => w.RunSeconds(2.5f));

@@ -14,7 +14,7 @@ public static class LanguageTable
         new(4, "Français", "fr"),
         new(5, "Deutsch", "de"),
         new(6, "Japanese", "ja"),
-        new(7, "Kreyòl ayisyen", "ht"),
+        new(7, "Haitian Creole", "ht"),
         new(8, "Hindi", "hi"),
         new(9, "Bahasa Indonesia", "id"),
         new(10, "Marathi", "mr"),

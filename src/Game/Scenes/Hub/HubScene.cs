@@ -137,6 +137,14 @@ public static class HubScene
         return flight;
     }
 
+    private static void Mark(Image[] starts, int chosen)
+    {
+        for (var i = 0; i < starts.Length; i++)
+        {
+            starts[i].Color = i == chosen ? MenuScreens.Accent : MenuScreens.Quiet;
+        }
+    }
+
     private static GameObject Badge(ScreenKit ui, Transform canvas, string name, Vector2 topLeft, string term, Color colour)
     {
         var card = ui.Picture(ui.TopLeft(name, canvas, topLeft, new(420f, 110f)), null, colour);
@@ -148,18 +156,27 @@ public static class HubScene
     /// <summary>The free-driving menu, hidden: the city's four start points, the drive button and close.</summary>
     private static GameObject BuildFreeDriveMenu(ScreenKit ui, Transform canvas, LoadingScreen loading)
     {
-        var panel = ui.Image("FreeJuhangMenu", canvas, Centre, Vector2.Zero, new(1000f, 720f), null, MenuScreens.Panel);
+        var panel = ui.Image("FreeJuhangMenu", canvas, Centre, new(-160f, -40f), new(1000f, 720f), null, MenuScreens.Panel);
         MenuScreens.Label(ui, "Title", panel.Transform, TopCentre, new(0f, -70f), new(900f, 70f), "ChooseStart", 42);
         FreePosition? first = null;
-        for (var i = 0; i < 4; i++)
+        var starts = new Image[4];
+        var chosen = ui.World.Prefs.GetInt(PrefKeys.FreePosition);
+        for (var i = 0; i < starts.Length; i++)
         {
             var start = panel.GameObject.AddComponent<FreePosition>();
             start.FreePosNum = i;
             start.FreePosWin = panel.GameObject;
             first ??= start;
             var at = new Vector2(i % 2 == 0 ? -220f : 220f, i < 2 ? 120f : -20f);
-            MenuScreens.Button(ui, $"FreePosition{i + 1}", panel.Transform, Centre, at, new(400f, 110f), $"Start{i + 1}", MenuScreens.Quiet, start.FreePo);
+            var button = MenuScreens.Button(ui, $"FreePosition{i + 1}", panel.Transform, Centre, at, new(400f, 110f), $"Start{i + 1}", MenuScreens.Quiet, start.FreePo);
+            starts[i] = button.GetComponent<Image>()!;
+            var number = i;
+
+            // The chosen start point stands out from the others.
+            button.OnClick.AddListener(() => Mark(starts, number));
         }
+
+        Mark(starts, chosen);
 
         MenuScreens.Button(ui, "Pu4", panel.Transform, BottomCentre, new(-170f, 90f), new(300f, 100f), "Drive", MenuScreens.Accent, loading.Pu4);
         MenuScreens.Button(ui, "FreeWinClose", panel.Transform, BottomCentre, new(170f, 90f), new(300f, 100f), "Close", MenuScreens.Warm, first!.FreeWinClose);

@@ -66,14 +66,14 @@ internal static class MenuScreens
     /// </summary>
     public static Languagemenu LanguageMenu(ScreenKit ui, Transform canvas, AudioSource click)
     {
-        var panel = ui.Image("LanguageMenu", canvas, Centre, Vector2.Zero, new(900f, 900f), null, Panel);
+        var panel = ui.Image("LanguageMenu", canvas, Centre, new(-160f, -40f), new(900f, 860f), null, Panel);
         var menu = panel.GameObject.AddComponent<Languagemenu>();
         menu.ButtonSound = click;
         menu.LanguageMenu = panel.GameObject;
         Label(ui, "Title", panel.Transform, TopCentre, new(0f, -60f), new(800f, 70f), "ChooseLanguage", 40);
 
         const float RowHeight = 76f;
-        var view = ui.Image("Scroll View", panel.Transform, Centre, new(0f, -10f), new(760f, 640f), null, new(0.14f, 0.15f, 0.19f));
+        var view = ui.Image("Scroll View", panel.Transform, Centre, new(0f, -5f), new(760f, 600f), null, new(0.14f, 0.15f, 0.19f));
         view.GameObject.AddComponent<Mask>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;

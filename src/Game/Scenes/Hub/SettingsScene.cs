@@ -80,6 +80,9 @@ public static class SettingsScene
         main.PersonMan = Figure(ui, right, "PersonMan", new(0.2f, 0.45f, 0.85f));
         main.PersonWoman = Figure(ui, right, "PersonWoman", new(0.85f, 0.3f, 0.55f));
 
+        // The switches start on: the man driver shows until the stored choice says otherwise.
+        main.PersonWoman.SetActive(false);
+
         var language = MenuScreens.LanguageMenu(ui, t, click);
         var consent = canvas.GameObject.AddComponent<GDPRConsentController>();
         MenuScreens.Button(ui, "Language", t, BottomCentre, new(-360f, 80f), new(320f, 90f), "LanguageButton", MenuScreens.Quiet, language.language);
