@@ -35,6 +35,9 @@ public partial class GearSwich
     public const float SlopeStopTime = 3f;
     public const float TParkingTime = 120f;
 
+    /// <summary>The start area's last step: its checks are over.</summary>
+    public const int StartAreaDone = 3;
+
     /// <summary>The start area's hint to put the left signal out.</summary>
     public const int SignalOffHint = 125;
 

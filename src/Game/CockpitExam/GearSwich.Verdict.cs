@@ -113,6 +113,13 @@ public partial class GearSwich
             ShowGuideText(guide);
         }
 
+        // A stage that starts on the course has its departure behind it: the car carried out of the start box has
+        // not pulled away from it.
+        if (row.StartState == CourseStageTable.DrivingState)
+        {
+            z = StartAreaDone;
+        }
+
         if (row.Place?.Invoke(this) is { } anchor && anchor.IsAlive() && MainCar.IsAlive())
         {
             if (row.TakesRotation)

@@ -16,49 +16,7 @@ public sealed class CourseExaminerTests
         var c = run.C;
         Assert.Equal("Gear check: lever to D, then back to P, as told.", run.P.Guide);
 
-        // The gear test: D, then back to P, each after its voice.
-        run.Until(3);
-        Assert.True(c.geartest!.IsPlaying);
-        run.Until(4);
-        Assert.True(c.pointer7!.ActiveSelf && c.pointer9!.ActiveSelf);
-        run.Lever(Key.D);
-        run.Until(5);
-        run.Lever(Key.P);
-
-        // The lights: low beam, high beam, low beam again, off.
-        run.Until(9, 15f);
-        Assert.Equal("Switch on the low beam.", run.P.Guide);
-        run.P.Tap(c.lightobject);
-        run.Until(10);
-        run.Wait(() => !c.sanglight!.IsPlaying);
-        run.P.Tap(c.lightupobject);
-        run.Until(11);
-        run.Wait(() => !c.halight!.IsPlaying);
-        run.P.Tap(c.lightobject);
-        run.Until(12);
-        run.P.Tap(c.lightobject);
-        run.Until(13);
-
-        // The drawn turn signal, on after its voice and off again.
-        run.Until(14);
-        Assert.True((draw == 0 ? c.arrowlightleft : c.arrowlight)!.IsPlaying);
-        run.Wait(() => !c.arrowlightleft!.IsPlaying && !c.arrowlight!.IsPlaying);
-        run.World.RunFrames(1);
-        Assert.True((draw == 0 ? c.pointer11 : c.pointer10)!.ActiveSelf);
-        run.P.Tap(draw == 0 ? c.arrow1 : c.arrow2);
-        run.Until(16);
-        run.Wait(() => !c.arrowlightoff!.IsPlaying);
-        run.P.Tap(draw == 0 ? c.arrow1 : c.arrow2);
-        run.Until(17);
-
-        // The wipers on and off.
-        run.Until(18);
-        run.Wait(() => !c.wiperson!.IsPlaying);
-        run.P.Tap(c.wiperobject);
-        run.Until(20);
-        run.Wait(() => !c.wipersoff!.IsPlaying);
-        run.P.Tap(c.wiperobject);
-        run.Until(21, 5f);
+        run.PassEquipmentCheck(draw);
 
         // The departure: after the voices, parking brake off and lever to D.
         run.Until(23);
@@ -281,8 +239,11 @@ public sealed class CourseExaminerTests
     [Fact]
     public void Speed_20_is_free_21_costs_3_points_and_the_penalty_rests_5_s()
     {
-        using var run = CourseRun.Stage(2);
+        using var run = CourseRun.Stage(4);
         var c = run.C;
+
+        // Driven straight on down the east side for seconds, the car would reach the stage's end.
+        c.endchro3!.SetActive(false);
         run.P.Tap(c.sidegearobject);
         run.Lever(Key.D);
         c.SpeedVar2 = 0;

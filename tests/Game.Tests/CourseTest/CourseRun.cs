@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Game.Tests.CockpitExam;
@@ -63,12 +64,96 @@ internal sealed class CourseRun : IDisposable
         P.ReleaseBrake();
     }
 
+    /// <summary>The equipment check done as told, from the gear test's voice to the end of the wipers.</summary>
+    public void PassEquipmentCheck(int draw)
+    {
+        // The gear test: D, then back to P, each after its voice.
+        Until(3);
+        Assert.True(C.geartest!.IsPlaying);
+        Until(4);
+        Assert.True(C.pointer7!.ActiveSelf && C.pointer9!.ActiveSelf);
+        Lever(Key.D);
+        Until(5);
+        Lever(Key.P);
+
+        // The lights: low beam, high beam, low beam again, off.
+        Until(9, 15f);
+        Assert.Equal("Switch on the low beam.", P.Guide);
+        P.Tap(C.lightobject);
+        Until(10);
+        Wait(() => !C.sanglight!.IsPlaying);
+        P.Tap(C.lightupobject);
+        Until(11);
+        Wait(() => !C.halight!.IsPlaying);
+        P.Tap(C.lightobject);
+        Until(12);
+        P.Tap(C.lightobject);
+        Until(13);
+
+        // The drawn turn signal, on after its voice and off again.
+        Until(14);
+        Assert.True((draw == 0 ? C.arrowlightleft : C.arrowlight)!.IsPlaying);
+        Wait(() => !C.arrowlightleft!.IsPlaying && !C.arrowlight!.IsPlaying);
+        World.RunFrames(1);
+        Assert.True((draw == 0 ? C.pointer11 : C.pointer10)!.ActiveSelf);
+        P.Tap(draw == 0 ? C.arrow1 : C.arrow2);
+        Until(16);
+        Wait(() => !C.arrowlightoff!.IsPlaying);
+        P.Tap(draw == 0 ? C.arrow1 : C.arrow2);
+        Until(17);
+
+        // The wipers on and off.
+        Until(18);
+        Wait(() => !C.wiperson!.IsPlaying);
+        P.Tap(C.wiperobject);
+        Until(20);
+        Wait(() => !C.wipersoff!.IsPlaying);
+        P.Tap(C.wiperobject);
+        Until(21, 5f);
+    }
+
     /// <summary>The car sent along at the speed the speedometer shows (three times its metres a second) for one frame.</summary>
     public void Drive(float speed)
     {
         var body = C.imt!.rb!;
         body.Velocity = C.imt.Transform.Forward * (speed / 3f);
         World.RunFrames(1);
+    }
+
+    /// <summary>
+    /// The car carried along the route at the speed (as the speedometer shows it), a frame at a time, standing still
+    /// while <paramref name="hold"/> says so (it runs each frame, and may work the controls).
+    /// </summary>
+    public void Follow(ReadOnlySpan<Vector2> route, float speed, Func<bool> hold, float maxSeconds = 240f)
+    {
+        var car = C.imt!;
+        var y = car.Transform.Position.Y;
+        var leg = 0;
+        var along = 0f;
+        for (var t = 0f; leg < route.Length - 1 && t < maxSeconds; t += World.Time.UnscaledDeltaTime)
+        {
+            var (from, to) = (route[leg], route[leg + 1]);
+            var direction = Vector2.Normalize(to - from);
+            var moving = !hold() && World.Time.TimeScale > 0f;
+            if (moving)
+            {
+                along += speed / 3f * World.Time.DeltaTime;
+            }
+
+            if (along >= Vector2.Distance(from, to))
+            {
+                along -= Vector2.Distance(from, to);
+                leg++;
+                continue;
+            }
+
+            var p = from + direction * along;
+            var heading = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
+            car.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Quat.Euler(0f, heading, 0f));
+            car.rb!.Velocity = moving ? new Vector3(direction.X, 0f, direction.Y) * (speed / 3f) : Vector3.Zero;
+            car.rb.AngularVelocity = Vector3.Zero;
+            World.RunFrames(1);
+        }
     }
 
     /// <summary>The panel shows the code's text; OK is tapped and the game runs on.</summary>

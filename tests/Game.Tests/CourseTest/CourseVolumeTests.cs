@@ -15,6 +15,7 @@ public sealed class CourseVolumeTests
     {
         using var f = ZoneFixture.Start();
         var c = f.C;
+        c.z = 0;
         foreach (var at in (Vector3[])[ZoneFixture.Field, Second, Third])
         {
             f.Volume<StartColGinung>(at, new Vector3(6f, 3f, 8f));

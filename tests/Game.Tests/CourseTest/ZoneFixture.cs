@@ -33,6 +33,10 @@ internal sealed class ZoneFixture : IDisposable
     public static ZoneFixture Start()
     {
         var run = CourseRun.Stage(2);
+
+        // The course's own volumes are taken away, its start area done: only the fixture's judge here.
+        run.C.z = 3;
+        run.World.Find("Course")!.SetActive(false);
         var fixture = new ZoneFixture(run);
         fixture.Put(Away);
         return fixture;

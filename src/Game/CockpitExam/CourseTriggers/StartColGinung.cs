@@ -76,7 +76,7 @@ public class StartColGinung : BodyTrigger
 
             c.ClearGuide();
             c.pointer11.SetActiveIfAlive(false);
-            c.z = 3;
+            c.z = GearSwich.StartAreaDone;
         }
     }
 }

@@ -92,6 +92,7 @@ public static class CarDriveGinungScene
         (c.Position2, c.Position3, c.Position4, c.Position5, c.Position56, c.Position6, c.Position7) =
             (anchors["Position2"], anchors["Position3"], anchors["Position4"], anchors["Position5"], anchors["Position56"], anchors["Position6"], anchors["Position7"]);
         BuildStageMarkers(world, c);
+        CourseLayout.Build(world, c, world.CreateObject("Course").Transform);
         CockpitCanvasBuilder.SetExamTexts(world, c, ExamTexts.CourseSceneCockpit(CockpitCanvasBuilder.Korean(world)));
         ExaminerVoice.Build(world, c, CockpitCanvasBuilder.Korean(world));
         CockpitCanvasBuilder.BuildCourseMap(world, c, Paving);
