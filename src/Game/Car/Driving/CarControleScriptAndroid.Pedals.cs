@@ -28,7 +28,7 @@ public partial class CarControleScriptAndroid
     public virtual void accelenter()
     {
         brakeexit();
-        if (SaveData is >= CarNumber.G70 and <= CarNumber.Mustang)
+        if (CarNumber.HasTunedChassis(SaveData))
         {
             TireWD = World.Prefs.GetInt(PrefKeys.TireWD(SaveData));
         }
