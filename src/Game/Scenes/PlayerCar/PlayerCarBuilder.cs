@@ -71,6 +71,7 @@ public static partial class PlayerCarBuilder
         BuildEngineAudio(world, car, cockpit);
         BuildWheelEffects(car, cockpit);
         BuildHover(world, carObject, palette, car, cockpit);
+        BuildDamage(world, carObject, car, cockpit);
         return new PlayerCar(car, cockpit, interaction);
     }
 

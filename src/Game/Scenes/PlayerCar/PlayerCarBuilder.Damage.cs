@@ -1,0 +1,202 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.Car.Damage;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+
+namespace DrivingExam.Game.Scenes;
+
+public static partial class PlayerCarBuilder
+{
+    /// <summary>How far apart the vertices of a panel that can dent lie, at most.</summary>
+    private const float DentSpacing = 0.15f;
+
+    /// <summary>The most triangles a subdivided panel may have; a bus-sized panel stops a pass short.</summary>
+    private const int DentTriangles = 24000;
+
+    /// <summary>The models whose bodies dent and whose glass breaks, with the setter of their mesh list and glass.</summary>
+    private static readonly (int Car, Action<VehicleDamage, MeshFilter?[], ShatterPart> Link)[] DamageModels =
+    [
+        (CarNumber.R8, (d, m, g) => (d.meshesR8, d.Shatt5) = (m, g)),
+        (CarNumber.LaFerrari, (d, m, g) => (d.meshesNoFerrari, d.Shatt12) = (m, g)),
+        (CarNumber.Lykan, (d, m, g) => (d.meshesLykan, d.Shatt3) = (m, g)),
+        (CarNumber.Veneno, (d, m, g) => (d.meshesVeneno, d.Shatt4) = (m, g)),
+        (CarNumber.G70, (d, m, g) => (d.meshesG70, d.Shatt) = (m, g)),
+        (CarNumber.Camaro, (d, m, g) => (d.meshesCamaro, d.Shatt2) = (m, g)),
+        (CarNumber.Mclaren, (d, m, g) => (d.meshesMclaren, d.Shatt6) = (m, g)),
+        (CarNumber.Sian, (d, m, g) => (d.meshesSian, d.Shatt7) = (m, g)),
+        (CarNumber.Bolide, (d, m, g) => (d.meshesBolide, d.Shatt8) = (m, g)),
+        (CarNumber.Tesla, (d, m, g) => (d.meshesTesla, d.Shatt9) = (m, g)),
+        (CarNumber.N74, (d, m, g) => (d.meshesN74, d.Shatt10) = (m, g)),
+        (CarNumber.Mustang, (d, m, g) => (d.meshesMustang, d.Shatt11) = (m, g)),
+    ];
+
+    /// <summary>
+    /// Damage on the car object, made after the hover controller so its set-up (the spin cap of 14) comes last: only
+    /// the kept model pays for its subdivided panels, which the set-up of the model's own lists keeps. Each model's
+    /// glass sits over its cabin windows as a renderer of its own, whole, cracked or shattered.
+    /// </summary>
+    private static void BuildDamage(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit)
+    {
+        var damage = carObject.AddComponent<VehicleDamage>();
+        damage.DownCamera = cockpit.DownCamera;
+        var sparks = world.CreateObject("Sparks", carObject.Transform).AddComponent<ParticleSystem>();
+        sparks.PlayOnAwake = false;
+        sparks.Loop = false;
+        sparks.Duration = 0.15f;
+        sparks.EmissionRate = 400f;
+        sparks.StartLifetime = 0.4f;
+        sparks.StartSpeed = 6f;
+        sparks.StartSize = 0.05f;
+        sparks.ShapeAngle = 35f;
+        sparks.GravityModifier = 1f;
+        sparks.SimulationSpace = ParticleSimulationSpace.World;
+        sparks.StartColor = new Color(1f, 0.75f, 0.3f);
+        sparks.Renderer.SharedMaterial = new Material(ShaderKind.Emissive, "Sparks") { Color = new(1f, 0.8f, 0.35f) };
+        damage.sparks = sparks;
+        var repair = world.CreateObject("RepairSound", carObject.Transform).AddComponent<AudioSource>();
+        repair.Clip = AudioClip.Chirp("Repair", 300f, 900f, 1.5f, 0.4f);
+        damage.RepairSound = repair;
+
+        var kept = world.Prefs.GetInt(PrefKeys.CarNum);
+        var glass = new GlassLooks();
+        foreach (var (number, link) in DamageModels)
+        {
+            var body = car.carnum[number];
+            if (!body.IsAlive())
+            {
+                continue;
+            }
+
+            var panels = CarControleScriptAndroid.PaintedParts(number)
+                .Select(p => body.Transform.Find(p.Path)?.GetComponent<MeshFilter>())
+                .Where(f => f is not null)
+                .ToArray();
+            if (number == kept || (kept == CarNumber.VenenoRs && number == CarNumber.Veneno))
+            {
+                foreach (var panel in panels)
+                {
+                    panel!.SharedMesh = MeshSubdivision.Subdivided(panel.SharedMesh!, DentSpacing, DentTriangles);
+                }
+            }
+
+            link(damage, panels, BuildGlass(world, body, glass));
+        }
+    }
+
+    /// <summary>The glass renderer over the cabin: the trim's glass faces a hair outside, with shards, smoke, crash and airbags.</summary>
+    private static ShatterPart BuildGlass(World world, GameObject body, GlassLooks looks)
+    {
+        var trim = body.Transform.Find("Trim")!.GetComponent<MeshFilter>()!.SharedMesh!;
+        var mesh = new Mesh("CabinGlass");
+        var vertices = trim.Vertices;
+        var centre = trim.Bounds.Center;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = centre + (vertices[i] - centre) * 1.004f;
+        }
+
+        mesh.Set(vertices, trim.GetTriangles(TrimGlassSlot));
+        var glassObject = ShapeKit.MeshObject(world, "CabinGlass", body.Transform, mesh, looks.Whole);
+        var part = glassObject.AddComponent<ShatterPart>();
+        (part.brokenMaterialBefore, part.brokenMaterialPre, part.brokenMaterial) = (looks.Whole, looks.Cracked, looks.Shattered);
+
+        var shards = world.CreateObject("GlassShards", glassObject.Transform);
+        shards.Transform.LocalPosition = centre;
+        part.shatterParticles = Burst(shards, "Shards", new Color(0.75f, 0.9f, 1f, 0.9f), 0.06f, 4f, 1.2f);
+        part.shatterParticles2 = Burst(world.CreateObject("GlassShards2", shards.Transform), "Shards2", new Color(0.9f, 0.95f, 1f, 0.9f), 0.03f, 6f, 0.8f);
+        var smoke = world.CreateObject("CrashSmoke", glassObject.Transform);
+        smoke.Transform.LocalPosition = centre + new Vector3(0f, 0.3f, 1f);
+        var smokeParticles = smoke.AddComponent<ParticleSystem>();
+        smokeParticles.PlayOnAwake = false;
+        smokeParticles.EmissionRate = 12f;
+        smokeParticles.StartLifetime = 2.5f;
+        smokeParticles.StartSize = 0.9f;
+        smokeParticles.StartSpeed = 0.8f;
+        smokeParticles.GravityModifier = -0.05f;
+        smokeParticles.SimulationSpace = ParticleSimulationSpace.World;
+        smokeParticles.StartColor = new Color(0.35f, 0.35f, 0.35f, 0.5f);
+        smokeParticles.Renderer.SharedMaterial = new Material(ShaderKind.Transparent, "CrashSmoke") { Color = new(0.35f, 0.35f, 0.35f, 0.45f) };
+        part.smokeParticles = smokeParticles;
+        var crash = glassObject.AddComponent<AudioSource>();
+        crash.Clip = looks.Crash;
+        part.shatterSnd = crash;
+
+        var airbags = world.CreateObject("Airbag", body.Transform);
+        var bags = new MeshBuilder();
+        ShapeKit.Box(bags, new(-0.38f, 0f, 0f), new(0.42f, 0.4f, 0.2f));
+        ShapeKit.Box(bags, new(0.38f, 0f, 0f), new(0.42f, 0.4f, 0.2f));
+        ShapeKit.MeshObject(world, "Bags", airbags.Transform, bags.Build("Airbags"), looks.Airbag);
+        airbags.Transform.LocalPosition = centre + new Vector3(0f, -0.15f, 0.45f);
+        airbags.SetActive(false);
+        part.Airbag = airbags;
+        return part;
+    }
+
+    /// <summary>The trim's material slot that holds the cabin glass.</summary>
+    private const int TrimGlassSlot = 2;
+
+    private static ParticleSystem Burst(GameObject go, string name, Color colour, float size, float speed, float life)
+    {
+        var p = go.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Loop = false;
+        p.Duration = 0.2f;
+        p.EmissionRate = 300f;
+        p.StartLifetime = life;
+        p.StartSize = size;
+        p.StartSpeed = speed;
+        p.ShapeAngle = 70f;
+        p.GravityModifier = 1f;
+        p.SimulationSpace = ParticleSimulationSpace.World;
+        p.StartColor = colour;
+        p.Renderer.SharedMaterial = new Material(ShaderKind.Transparent, name) { Color = colour };
+        return p;
+    }
+
+    /// <summary>The three looks of the glass, the crash and the airbags' cloth, shared by every model.</summary>
+    private sealed class GlassLooks
+    {
+        public Material Whole { get; } = new(ShaderKind.Transparent, "GlassWhole") { Color = new(0.1f, 0.14f, 0.2f, 0.55f) };
+
+        public Material Cracked { get; } = new(ShaderKind.Transparent, "GlassCracked") { Color = new(0.85f, 0.9f, 0.95f, 0.8f), MainTexture = CrackTexture() };
+
+        public Material Shattered { get; } = new(ShaderKind.Transparent, "GlassShattered") { Color = new(0.05f, 0.05f, 0.06f, 0.15f) };
+
+        public Material Airbag { get; } = new(ShaderKind.Lit, "Airbag") { Color = new(0.95f, 0.95f, 0.92f) };
+
+        public AudioClip Crash { get; } = AudioClip.Noise("GlassCrash", 0.6f, 0.7f, 1f);
+    }
+
+    /// <summary>Cracks as white lines running out from a few impact points over faint glass.</summary>
+    private static Texture2D CrackTexture()
+    {
+        const int size = 128;
+        var texture = new Texture2D(size, size, "Cracks");
+        texture.Fill(new Color(0.2f, 0.25f, 0.3f, 0.35f));
+        var random = new GameRandom(7);
+        for (var centre = 0; centre < 3; centre++)
+        {
+            var start = new Vector2(random.Range(20f, 108f), random.Range(20f, 108f));
+            for (var ray = 0; ray < 9; ray++)
+            {
+                var angle = ray / 9f * MathF.Tau + random.Range(-0.3f, 0.3f);
+                var p = start;
+                for (var step = 0; step < 70; step++)
+                {
+                    angle += random.Range(-0.25f, 0.25f);
+                    p += new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    if (p.X < 0f || p.Y < 0f || p.X >= size || p.Y >= size)
+                    {
+                        break;
+                    }
+
+                    texture.SetPixel((int)p.X, (int)p.Y, new Color(0.95f, 0.97f, 1f, 0.95f));
+                }
+            }
+        }
+
+        return texture;
+    }
+}
