@@ -151,6 +151,92 @@ public sealed class CockpitSetUpTests
         }
     }
 
+    public static TheoryData<string, int, int, int, bool?, bool?, float?> DriversOutside() => new()
+    {
+        // mode, car, "PersonActive": the man and the woman standing outside (null: as the scene had them) and the group's scale.
+        { "road test", SceneMode.RoadTest, CarNumber.LamborAven, 1, false, false, null },
+        { "free, avatar, woman", SceneMode.FreeDriving, CarNumber.LamborAven, 1, false, true, 0.9f },
+        { "free, avatar, man", SceneMode.FreeDriving, CarNumber.G70, 0, true, false, 0.85f },
+        { "free, no avatar", SceneMode.FreeDriving, CarNumber.Accent, 1, false, false, null },
+        { "course test", SceneMode.CourseTest, CarNumber.LamborAven, 1, null, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DriversOutside))]
+    public void The_driver_standing_outside_is_the_chosen_figure_outside_the_exams(string _, int mode, int car, int woman, bool? manShown, bool? womanShown, float? scale)
+    {
+        using var scene = DrivingScene.Load(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, car);
+            p.SetInt(PrefKeys.SceneCheck, mode);
+            p.SetInt(PrefKeys.PersonActive, woman);
+        }, scene: mode == SceneMode.CourseTest ? SceneNames.CourseTest : SceneNames.RoadTest);
+        var c = scene.Cockpit;
+        var (outside, man, her) = (c.CarOutPerson!, c.CarOutPersonMan!, c.CarOutPersonWoman!);
+        foreach (var figure in (GameObject[])[outside, man, her])
+        {
+            figure.SetActive(true);
+        }
+
+        var sceneScale = outside.Transform.LocalScale;
+        scene.World.RunFrames(1);
+        Assert.Equal(manShown ?? true, man.ActiveSelf);
+        Assert.Equal(womanShown ?? true, her.ActiveSelf);
+        var hidden = mode == SceneMode.RoadTest || !CockpitModelTable.Get(car)!.Avatar;
+        Assert.Equal(!hidden, outside.ActiveSelf);
+        Assert.Equal(scale is { } s ? new Vector3(s, s, s) : sceneScale, outside.Transform.LocalScale);
+        if (scale is not null)
+        {
+            Assert.Same(woman == 1 ? c.FemaleAvatar : c.MaleAvatar, c.AvataAnimator!.Avatar);
+        }
+    }
+
+    public static TheoryData<int, int, bool, bool, bool, bool> CourseWheels() => new()
+    {
+        // Before set-up the Mustang's and the LaFerrari's wheels show, the Tesla's and the Bolide's not.
+        // car, mode: Mustang, Tesla, Bolide, NoFerrari wheels shown after it.
+        { CarNumber.Mustang, SceneMode.CourseTest, true, false, false, false },
+        { CarNumber.Tesla, SceneMode.CourseTest, true, true, false, false },
+        { CarNumber.LaFerrari, SceneMode.CourseTest, false, false, false, true },
+        { CarNumber.Bolide, SceneMode.CourseTest, false, false, true, false },
+        { CarNumber.Accent, SceneMode.CourseTest, true, false, false, true },
+        { CarNumber.Mustang, SceneMode.FreeDriving, true, false, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CourseWheels))]
+    public void The_course_test_shows_the_seated_drivers_wheel_of_the_four_models_that_have_their_own(int car, int mode, bool mustang, bool tesla, bool bolide, bool noFerrari)
+    {
+        using var scene = DrivingScene.Load(p =>
+        {
+            p.SetInt(PrefKeys.CarNum, car);
+            p.SetInt(PrefKeys.SceneCheck, mode);
+        }, scene: mode == SceneMode.CourseTest ? SceneNames.CourseTest : SceneNames.RoadTest);
+        var c = scene.Cockpit;
+        GameObject[] wheels = [c.CarInHandle_Mustang!, c.CarInHandle_Tesla!, c.CarInHandle_Bolide!, c.CarInHandle_NoFerrari!];
+        bool[] before = [true, false, false, true];
+        for (var i = 0; i < wheels.Length; i++)
+        {
+            wheels[i].SetActive(before[i]);
+        }
+
+        scene.World.RunFrames(1);
+        Assert.Equal([mustang, tesla, bolide, noFerrari], wheels.Select(w => w.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, false)]
+    public void The_seated_driver_is_the_woman_when_stored_and_else_the_man(int woman, bool manShown, bool womanShown)
+    {
+        using var scene = DrivingScene.Load(p => p.SetInt(PrefKeys.PersonActive, woman));
+        var c = scene.Cockpit;
+        c.CarInActive!.SetActive(!manShown);
+        c.CarInActiveWoman!.SetActive(!womanShown);
+        scene.World.RunFrames(1);
+        Assert.Equal((manShown, womanShown), (c.CarInActive.ActiveSelf, c.CarInActiveWoman.ActiveSelf));
+    }
+
     [Fact]
     public void The_turn_signals_are_free_from_the_start()
     {
