@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DrivingExam.Game.Car;
+using DrivingExam.Game.Car.Cameras;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -56,6 +57,9 @@ public partial class GearSwich : Behaviour
 
     // Components and objects reached through the scene.
     public CarControleScriptAndroid? imt;
+
+    /// <summary>The chase camera.</summary>
+    public Mav_Camera? imt7;
     public GameObject? MainCar;
     public GameObject? CarPack;
     public GameObject? BikePack;

@@ -44,6 +44,7 @@ public static partial class PlayerCarBuilder
         var listener = up.AddComponent<AudioListener>();
         var chase = up.AddComponent<Mav_Camera>();
         (chase.playerCarImt, chase.playerCar, chase.playerRigid) = (car, carObject, body);
+        cockpit.imt7 = chase;
         (cockpit.CarCamera, cockpit.GOUpCamera, cockpit.UpCamera, cockpit.UpCameraAudioL) = (rig, up, camera, listener);
         BuildIntroFlight(world, carObject, up, chase, row);
 
