@@ -59,6 +59,7 @@ internal sealed class CarBodyShapes
         // Sports cars draw their shoulders in hard towards a narrow glasshouse, so they read low and wide from behind.
         var sporty = p.Look.Style is BodyStyle.Supercar or BodyStyle.Coupe;
         var shoulder = p.Look.Style == BodyStyle.Supercar ? 0.88f : sporty ? 0.92f : 0.96f;
+        var tuck = (p.WheelX - p.WheelWidth / 2f - 0.02f) / hw;
 
         // The lower body in sections: bumpers and sills reach down, the wheel arches stop above the tyres.
         float[] cuts = [p.Rear, p.RearAxle - r - 0.04f, p.RearAxle + r + 0.04f, p.FrontAxle - r - 0.04f, p.FrontAxle + r + 0.04f, p.Front, cabRear, cabFront];
@@ -75,7 +76,11 @@ internal sealed class CarBodyShapes
             var mid = (z0 + z1) / 2f;
             var inArch = MathF.Abs(mid - p.RearAxle) < r + 0.04f || MathF.Abs(mid - p.FrontAxle) < r + 0.04f;
             var bottom = inArch ? p.SideBottom : low;
-            ShapeKit.Loft(s.NewPaint(), new(z0, bottom, Top(p, z0, cabRear, cabFront), Width(p, z0), Width(p, z0) * shoulder), new(z1, bottom, Top(p, z1, cabRear, cabFront), Width(p, z1), Width(p, z1) * shoulder));
+
+            // The bumpers tuck in at the bottom to the tyres' inner edges, so the tyres show in full at the corners.
+            var overhang = mid < p.RearAxle || mid > p.FrontAxle;
+            var foot = overhang ? MathF.Min(tuck, 1f) : 1f;
+            ShapeKit.Loft(s.NewPaint(), new(z0, bottom, Top(p, z0, cabRear, cabFront), Width(p, z0) * foot, Width(p, z0) * shoulder), new(z1, bottom, Top(p, z1, cabRear, cabFront), Width(p, z1) * foot, Width(p, z1) * shoulder));
         }
 
         // Cabin: glass from the belt to the roof, a painted roof on top.
