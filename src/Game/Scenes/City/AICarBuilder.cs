@@ -71,9 +71,9 @@ public static class AICarBuilder
 
     /// <summary>A traffic car whose wheels stand on the road at <paramref name="position"/>'s height.</summary>
     public static AICAR Build(World world, Looks looks, string name, Vector3 position, float heading, IReadOnlyList<Transform> route,
-        int startIndex, int paint, Transform? mainCar, int ringWay = 0, float cruise = 200f)
+        int startIndex, int paint, Transform? mainCar, int ringWay = 0, float cruise = 200f, Transform? parent = null)
     {
-        var car = world.CreateObject(name);
+        var car = world.CreateObject(name, parent);
         car.Tag = Tags.AI;
         car.Layer = PhysicsLayers.AICar;
         car.Transform.SetPositionAndRotation(position + new Vector3(0f, PivotHeight + Suspension * 0.5f, 0f), Quat.Euler(0f, heading, 0f));

@@ -52,7 +52,7 @@ public static partial class CarDriveJuhangScene
                 var at = car * points.Count / CarsPerLoop;
                 var next = (at + 1) % points.Count;
                 var heading = Quat.LookRotation(points[next].Position - points[at].Position).ToEuler().Y;
-                AICarBuilder.Build(world, looks, $"AICar{loop + 1}_{car}", points[at].Position, heading, points, next, loop * 2 + car, player, cruise: TrafficCruise);
+                AICarBuilder.Build(world, looks, $"AICar{loop + 1}_{car}", points[at].Position, heading, points, next, loop * 2 + car, player, cruise: TrafficCruise, parent: parent);
             }
         }
     }

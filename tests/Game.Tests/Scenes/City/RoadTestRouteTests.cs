@@ -44,10 +44,6 @@ public sealed class RoadTestRouteTests
 
         // The traffic is not what these games judge: it stays parked off the route.
         e.World.Find("Traffic")!.SetActive(false);
-        foreach (var traffic in e.World.FindObjectsOfType<DrivingExam.Game.OpenWorld.AICAR>())
-        {
-            traffic.GameObject.SetActive(false);
-        }
 
         var body = p.Car.rb!;
         body.IsKinematic = true;
