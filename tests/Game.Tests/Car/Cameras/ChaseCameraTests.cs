@@ -119,3 +119,45 @@ public sealed class ChaseCameraTests
         return chase;
     }
 }
+
+/// <summary>The chase camera of an AI car the character drives: the scene's AI rig, placed every step, never swinging.</summary>
+public sealed class AIChaseCameraTests
+{
+    [Fact]
+    public void The_AI_chase_camera_takes_the_AI_rig_places_it_behind_the_car_and_lets_it_go_when_switched_off()
+    {
+        using var rig = new CameraRig();
+        var master = rig.World.CreateObject(Mav_CameraAI.RigName);
+        var view = rig.World.CreateObject("UpCameraAI", master.Transform);
+        var camera = view.AddComponent<Camera>();
+        camera.Enabled = false;
+        var ears = view.AddComponent<AudioListener>();
+        ears.Enabled = false;
+        var data = rig.World.CreateObject("AICarData");
+        data.SetActive(false);
+        var ai = data.AddComponent<DrivingExam.Game.OpenWorld.AICAR>();
+        ai.currentSpeed = 80f;
+
+        var holder = rig.World.CreateObject("AICamera");
+        holder.SetActive(false);
+        holder.Transform.Position = new Vector3(0f, 5f, -20f);
+        var chase = holder.AddComponent<Mav_CameraAI>();
+        (chase.playerCarImt, chase.playerCar, chase.playerRigid, chase.TPSOffsetY) = (ai, rig.Body, rig.Rigidbody, 0f);
+        rig.Rigidbody.Velocity = new Vector3(0f, 0f, -5f);
+        holder.SetActive(true);
+        Assert.True(camera.Enabled);
+        Assert.True(ears.Enabled);
+        Assert.Equal(new Vector3(0f, 5f, -20f), master.Transform.Position);
+
+        rig.World.RunSeconds(1f);
+        Assert.Equal(15f, rig.World.Rendering.Quality.ShadowDistance);
+        var carThen = rig.Body.Transform.Position - rig.Rigidbody.Velocity * 0.02f;
+        // Backing at 18 km/h the camera comes in by 1.5 %, and stays behind: an AI car never swings it round.
+        Assert.True(Vector3.Distance(carThen + new Vector3(0f, 1.97f, -5.91f), master.Transform.Position) < 1e-3f, $"rig at {master.Transform.Position}");
+        Assert.True(chase.playerSpeed > 70f);
+
+        chase.Enabled = false;
+        Assert.False(camera.Enabled);
+        Assert.False(ears.Enabled);
+    }
+}
