@@ -86,11 +86,11 @@ public static partial class CockpitCanvasBuilder
         }
 
         var up = c.CanvasUP!.Transform;
-        Picture("BackMirrorPanel", up, TopCentre, new(0f, -240f), new(384f, 96f), mirror.Texturev1);
+        Picture("BackMirrorPanel", up, TopLeft, new(330f, -330f), new(384f, 96f), mirror.Texturev1);
         var down = c.CanvasDOWN!.Transform;
-        Picture("InteriorMirror", down, TopCentre, new(0f, -95f), new(420f, 122f), mirror.Texturev1);
+        Picture("InteriorMirror", down, TopCentre, new(0f, -200f), new(420f, 122f), mirror.Texturev1);
         Picture("SideMirrorLPicture", down, LeftMiddle, new(130f, 120f), new(200f, 200f), mirror.Texturev2);
-        Picture("SideMirrorRPicture", down, RightMiddle, new(-130f, 120f), new(200f, 200f), mirror.Texturev3);
+        Picture("SideMirrorRPicture", down, RightMiddle, new(-600f, 170f), new(200f, 200f), mirror.Texturev3);
     }
 
     /// <summary>
