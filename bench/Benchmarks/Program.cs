@@ -7,6 +7,12 @@ if (args is ["road-shots", var folder])
     return;
 }
 
+if (args is ["car-shots", var carFolder])
+{
+    CarPartShots.Take(carFolder);
+    return;
+}
+
 if (args is ["menu-shots", var menuFolder])
 {
     MenuShots.Take(menuFolder);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.Car.Damage;
+using DrivingExam.Game.Car.Hover;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+using DrivingExam.Platform.Raylib;
+
+namespace DrivingExam.Benchmarks;
+
+/// <summary>
+/// Screenshots of the car's hover mode and damage for a reviewer's eye, each in a window of its own:
+/// dotnet run -c Release -- car-shots DIR (under xvfb-run -a -s "-screen 0 1280x720x24").
+/// </summary>
+internal static class CarPartShots
+{
+    public static void Take(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Shot(folder, "hover-21", CarNumber.Bolide, (w, car, _) =>
+        {
+            w.FindObjectOfType<Zel_HovercraftController>()!.Airm();
+            w.RunSeconds(6f);
+        });
+        Shot(folder, "dented-22", CarNumber.Tesla, (w, car, _) => Hit(w, car, 30f, 1));
+        Shot(folder, "cracked-22", CarNumber.Tesla, (w, car, _) => Hit(w, car, 25f, 1));
+        Shot(folder, "shattered-22", CarNumber.Tesla, (w, car, _) =>
+        {
+            Hit(w, car, 25f, 1);
+            Hit(w, car, 32f, 1);
+        });
+    }
+
+    /// <summary>Hits on the rear corners, where the chase view sees them, as a wall would report them.</summary>
+    private static void Hit(World world, CarControleScriptAndroid car, float speed, int times)
+    {
+        var damage = world.FindObjectOfType<VehicleDamage>()!;
+        var box = car.GetComponent<BoxCollider>()!;
+        var t = car.Transform;
+        for (var i = 0; i < times; i++)
+        {
+            foreach (var corner in (ReadOnlySpan<Vector3>)[new(-0.7f, 0.4f, -2f), new(0.6f, 0.5f, -1.9f)])
+            {
+                var point = t.TransformPoint(corner);
+                var normal = (t.Position - point).Normalized();
+                var hit = new CollisionContacts(world.CreateObject("Wall"), null, normal * -speed, [new ContactPoint(point, normal, 0f, box, box)]);
+                damage.GlassStages(hit);
+                damage.ProcessContacts(hit, forceImpact: true);
+                world.RunSeconds(0.4f);
+            }
+        }
+
+        world.RunSeconds(0.5f);
+    }
+
+    private static void Shot(string folder, string name, int carNumber, Action<World, CarControleScriptAndroid, GearSwich> stage)
+    {
+        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
+        using var world = World.Create(new WorldOptions { Renderer = renderer });
+        GameScenes.RegisterAll(world);
+        world.Prefs.SetInt(PrefKeys.CarNum, carNumber);
+        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+        world.Prefs.SetInt(PrefKeys.DamageActive, 1);
+        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world.RunSeconds(2f);
+        stage(world, world.FindObjectOfType<CarControleScriptAndroid>()!, world.FindObjectOfType<GearSwich>()!);
+        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
+        world.RunFrames(1);
+    }
+}
