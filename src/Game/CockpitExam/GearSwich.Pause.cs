@@ -114,6 +114,11 @@ public partial class GearSwich
         DamageActive = World.Prefs.GetInt(PrefKeys.DamageActive);
         NaviActive = World.Prefs.GetInt(PrefKeys.NaviActive);
         CameraFarActive = World.Prefs.GetInt(PrefKeys.CameraFarActive);
+        if (SceneChk != SceneMode.CourseTest && imt2.IsAlive())
+        {
+            imt2.DamageActive = DamageActive;
+        }
+
         var navi = (SceneMode.HasNavigation(SceneChk) || MultiChk == 1) && NaviActive == 1;
         NaviUi1.SetActiveIfAlive(navi);
         NaviUiBtn.SetActiveIfAlive(navi);

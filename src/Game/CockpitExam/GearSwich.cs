@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Cameras;
+using DrivingExam.Game.Car.Damage;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -57,6 +58,9 @@ public partial class GearSwich : Behaviour
 
     // Components and objects reached through the scene.
     public CarControleScriptAndroid? imt;
+
+    /// <summary>The damage component, which the pause menu's continue hands the damage setting to.</summary>
+    public VehicleDamage? imt2;
 
     /// <summary>The chase camera.</summary>
     public Mav_Camera? imt7;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Cameras;
+using DrivingExam.Game.Car.Damage;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -128,7 +129,7 @@ public sealed class CockpitSetUpTests
     [Theory]
     [InlineData(SceneNames.RoadTest, SceneMode.RoadTest)]
     [InlineData(SceneNames.CourseTest, SceneMode.CourseTest)]
-    public void Each_exam_scene_links_its_controller_the_gear_stick_and_the_chase_camera_to_the_car_and_the_cockpit(string name, int mode)
+    public void Each_exam_scene_links_its_controller_the_gear_stick_the_chase_camera_and_the_damage_to_the_car_and_the_cockpit(string name, int mode)
     {
         using var scene = DrivingScene.Start(p =>
         {
@@ -142,6 +143,8 @@ public sealed class CockpitSetUpTests
         Assert.Same(stick, car.imt6);
         Assert.Same(c.GOUpCamera!.GetComponent<Mav_Camera>(), c.imt7);
         Assert.NotNull(c.imt7);
+        Assert.Same(car.GetComponent<VehicleDamage>(), c.imt2);
+        Assert.NotNull(c.imt2);
         if (name == SceneNames.RoadTest)
         {
             var road = scene.World.FindObjectOfType<SceneJuhang>()!;

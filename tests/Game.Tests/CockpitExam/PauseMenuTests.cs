@@ -24,6 +24,21 @@ public sealed class PauseMenuTests
         Assert.False(p.World.Audio.Paused);
     }
 
+    [Theory]
+    [InlineData(SceneMode.FreeDriving, 0)]
+    [InlineData(SceneMode.CourseTest, 1)]
+    public void Continue_hands_the_stored_damage_setting_to_the_cars_damage_outside_the_course_test(int mode, int damageAfter)
+    {
+        using var p = Cockpit.Seated(CarNumber.G70, mode, prefs => prefs.SetInt(PrefKeys.DamageActive, 1));
+        var damage = p.C.imt2!;
+        Assert.Equal(1, damage.DamageActive);
+        p.Tap(p.C.PauseBTn);
+        p.World.Prefs.SetInt(PrefKeys.DamageActive, 0);
+        p.Tap(p.C.CONTINUEButton);
+        Assert.Equal(0, p.C.DamageActive);
+        Assert.Equal(damageAfter, damage.DamageActive);
+    }
+
     [Fact]
     public void While_connected_the_pause_neither_freezes_nor_silences()
     {

@@ -40,6 +40,7 @@ public static partial class PlayerCarBuilder
     private static void BuildDamage(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit)
     {
         var damage = carObject.AddComponent<VehicleDamage>();
+        cockpit.imt2 = damage;
         damage.DownCamera = cockpit.DownCamera;
         var sparks = world.CreateObject("Sparks", carObject.Transform).AddComponent<ParticleSystem>();
         sparks.PlayOnAwake = false;
