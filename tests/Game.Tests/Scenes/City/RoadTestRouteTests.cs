@@ -236,6 +236,47 @@ public sealed class RoadTestRouteTests
     }
 
 
+    /// <summary>On from arm 2 to the bay M, and round on its light's arrow (or its green) back towards X1.</summary>
+    private static void UTurnAtM(Exam e, RailDriver rail, bool onGreen)
+    {
+        var c = e.C;
+        Drive(e, rail, Town, new Vector2(-100f, 2.25f));
+        Signal(e, c.arrow1);
+        e.Player.Run(5f);
+        Drive(e, rail, Walking, new Vector2(-138f, 2.25f));
+        e.Player.HoldBrake();
+        e.Player.Key(Key.N);
+        var m = e.World.Find("M_UTurn")!.GetComponent<SignLightAniILBAN>()!;
+        Assert.True(e.World.RunUntil(() => m.vPos == (onGreen ? SignalPhase.Green : SignalPhase.RedWithLeftArrow), 100f));
+        e.Player.Key(Key.D);
+        e.Player.ReleaseBrake();
+        Drive(e, rail, Walking, new Vector2(-146f, 1.5f), new(-150f, -2f), new(-147f, -5.75f), new(-137f, -5.75f), new(-120f, -5.75f));
+    }
+
+    [Theory]
+    [InlineData(false, new int[0])]
+    [InlineData(true, new[] { 47 })]
+    public void The_U_turn_at_M_passes_on_its_arrow_and_not_on_its_green(bool onGreen, int[] codes)
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        ToArmTwo(e, rail);
+        UTurnAtM(e, rail, onGreen);
+        e.Player.Run(1.5f);
+        if (e.World.Time.TimeScale == 0f && !CodesOf(e).Disqualified)
+        {
+            Acknowledge(e, CodesOf(e));
+        }
+
+        Assert.Equal(codes, CodesOf(e));
+        if (!onGreen)
+        {
+            // Round the loop 5 in and 5 out on the U-turn arrow, and the next announcement asks for the right at X1.
+            Assert.Equal((0, 0, 2), (e.J.CourseIn, e.J.CourseOut, e.J.NaviVar));
+            Assert.Equal(100, e.J.score);
+        }
+    }
+
     /// <summary>From arm 1 by T1, the right signal on, right into the yard, through the end zone and into a bay.</summary>
     private static void IntoTheYard(Exam e, RailDriver rail, Area bay)
     {
