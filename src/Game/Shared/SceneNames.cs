@@ -33,8 +33,8 @@ public static class SceneNames
     public const string RacingTrack = "CarRacingTrack";
     public const string Practice = "PracticeScene";
 
-    /// <summary>Parking practice replays the course yard until the game flow gives it a scene of its own.</summary>
-    public const int ParkingPracticeIndex = CourseTestIndex;
+    /// <summary>Parking practice has a scene of its own, not built yet.</summary>
+    public const int ParkingPracticeIndex = 6;
 
     public const int PlaygroundIndex = 8;
 

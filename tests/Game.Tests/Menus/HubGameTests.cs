@@ -58,7 +58,9 @@ public sealed class HubGameTests
         Assert.Equal(2, world.Prefs.GetInt(PrefKeys.SceneCheck));
         Assert.Equal(Tags.MainCar, world.FindObjectOfType<CarControleScriptAndroid>()!.GameObject.Tag);
 
-        world.FindObjectOfType<GearSwich>()!.homebtn();
+        world.FindObjectOfType<GearSwich>()!.pause();
+        Assert.Equal(0f, world.Time.TimeScale);
+        Tap(world, "HOMEButton");
         world.RunFrames(2);
         Assert.Equal(SceneNames.Hub, world.Scenes.ActiveSceneName);
         Assert.NotNull(world.Find("Juhang"));

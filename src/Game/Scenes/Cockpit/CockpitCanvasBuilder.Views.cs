@@ -2,6 +2,7 @@ using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Cameras;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Platform;
 using static DrivingExam.Game.Scenes.Anchors;
 
@@ -134,10 +135,13 @@ public static partial class CockpitCanvasBuilder
         [
             ("DamageControl", "Damage", -600f), ("CameraControl", "Far camera", -220f), ("NitroControl", "Nitro", 160f), ("NaviControl", "Navigation", 540f),
         ];
+        var toggles = new Dictionary<string, Toggle>(StringComparer.Ordinal);
         foreach (var (name, label, x) in settings)
         {
-            ui.Toggle(name, sound, Centre, new(x, 0f), label, false);
+            toggles[name] = ui.Toggle(name, sound, Centre, new(x, 0f), label, false);
         }
+
+        LinkSettings(menu.GameObject.AddComponent<MainSetting>(), c, toggles);
 
         items.Add(sound.GameObject);
         foreach (var item in items)
@@ -152,6 +156,28 @@ public static partial class CockpitCanvasBuilder
         {
             item.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// The settings panel of the pause menu: its four switches store their keys, and the far view sets the six cameras.
+    /// It sits on the menu rather than on "SoundControl", which stays hidden until the first pause, so the stored far
+    /// view applies from the start of the drive.
+    /// </summary>
+    private static void LinkSettings(MainSetting panel, GearSwich c, Dictionary<string, Toggle> toggles)
+    {
+        (panel.m_Damage, panel.m_CameraFar, panel.m_Nitro, panel.m_Navi) =
+            (toggles["DamageControl"], toggles["CameraControl"], toggles["NitroControl"], toggles["NaviControl"]);
+        foreach (var (toggle, handler) in ((Toggle, Action<Toggle>)[])
+                 [(panel.m_Damage, panel.DamageButton), (panel.m_CameraFar, panel.CameraFarButton), (panel.m_Nitro, panel.NitroButton), (panel.m_Navi, panel.NaviButton)])
+        {
+            toggle.OnValueChanged.AddListener(_ => handler(toggle));
+        }
+
+        panel.UpCamera = c.UpCamera;
+        panel.MainCamera = c.GOLookatCamera?.GetComponentInChildren<Camera>(includeInactive: true);
+        panel.DownCamera = c.DownCamera;
+        panel.Camera_Touch = c.OrbitCamera;
+        panel.AICamera_1 = c.World.Find(Mav_CameraAI.RigName)?.GetComponentInChildren<Camera>(includeInactive: true);
     }
 
     /// <summary>A menu's backdrop and its continue, again, exit and home buttons; returns the continue button.</summary>
