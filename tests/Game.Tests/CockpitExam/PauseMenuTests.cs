@@ -135,7 +135,7 @@ public sealed class PauseMenuTests
     [InlineData(SceneMode.CourseTest, "playagainbtn", SceneNames.CourseTest)]
     [InlineData(SceneMode.FreeDriving, "playagainbtn", SceneNames.RoadTest)]
     [InlineData(SceneMode.FreeDriving, "playagainbtnPerson", SceneNames.RoadTest)]
-    [InlineData(SceneMode.FreeDriving, "playagainbtnParking", SceneNames.CourseTest)]
+    [InlineData(SceneMode.FreeDriving, "playagainbtnParking", "6")]
     [InlineData(SceneMode.FreeDriving, "playagainbtnPlayGround", "8")]
     [InlineData(SceneMode.FreeDriving, "playagainbtnRacingTrack", "9")]
     public void Replay_buttons_load_their_build_index_with_time_running(int mode, string button, string loaded)

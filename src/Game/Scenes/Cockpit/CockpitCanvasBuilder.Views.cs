@@ -161,15 +161,16 @@ public static partial class CockpitCanvasBuilder
     /// <summary>
     /// The settings panel of the pause menu: its four switches store their keys, and the far view sets the six cameras.
     /// It sits on the menu rather than on "SoundControl", which stays hidden until the first pause, so the stored far
-    /// view applies from the start of the drive.
+    /// view applies from the start of the drive. Only the far view is set up by the panel: the cockpit sets the other
+    /// three when the menu opens, by model and mode.
     /// </summary>
     private static void LinkSettings(MainSetting panel, GearSwich c, Dictionary<string, Toggle> toggles)
     {
-        (panel.m_Damage, panel.m_CameraFar, panel.m_Nitro, panel.m_Navi) =
-            (toggles["DamageControl"], toggles["CameraControl"], toggles["NitroControl"], toggles["NaviControl"]);
-        foreach (var (toggle, handler) in ((Toggle, Action<Toggle>)[])
-                 [(panel.m_Damage, panel.DamageButton), (panel.m_CameraFar, panel.CameraFarButton), (panel.m_Nitro, panel.NitroButton), (panel.m_Navi, panel.NaviButton)])
+        panel.m_CameraFar = toggles["CameraControl"];
+        foreach (var (name, handler) in ((string, Action<Toggle>)[])
+                 [("DamageControl", panel.DamageButton), ("CameraControl", panel.CameraFarButton), ("NitroControl", panel.NitroButton), ("NaviControl", panel.NaviButton)])
         {
+            var toggle = toggles[name];
             toggle.OnValueChanged.AddListener(_ => handler(toggle));
         }
 
