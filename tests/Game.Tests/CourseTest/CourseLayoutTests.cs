@@ -26,7 +26,7 @@ public sealed class CourseLayoutTests
     {
         using var run = CourseRun.Stage(CourseStageTable.FullTest);
         var c = run.C;
-        foreach (var name in (string[])["StartBox", "StartLane5", "StartLane20", "SuddenStop0", "SuddenStop1", "EndBox", "EndLine"])
+        foreach (var name in (string[])["StartBox", "StartLane5", "StartLane20", "SuddenStop0", "SuddenStop1", "LevelCrossing", "EndBox", "EndLine"])
         {
             Assert.True(run.World.Find(name) is { ActiveInHierarchy: true }, name);
         }
@@ -46,6 +46,21 @@ public sealed class CourseLayoutTests
         run.World.RunSeconds(1f);
         Assert.False(run.C.PanelAnim!.ActiveSelf);
         Assert.Equal(100, run.C.score);
+    }
+
+    [Fact]
+    public void Standing_on_the_level_crossing_of_the_north_side_costs_5_after_20_s()
+    {
+        using var run = CourseRun.Stage(3);
+        var c = run.C;
+        var car = c.imt!;
+        car.Transform.SetPositionAndRotation(new Vector3(124f, car.Transform.Position.Y, 309.75f), Quat.Euler(0f, 90f, 0f));
+        car.rb!.Velocity = Vector3.Zero;
+        run.World.RunSeconds(19.5f);
+        Assert.False(c.PanelAnim!.ActiveSelf);
+        run.World.RunSeconds(1f);
+        Assert.Equal(run.P.Text(18), c.gamjumtxt!.Value);
+        Assert.Equal(95, c.score);
     }
 
     [Fact]

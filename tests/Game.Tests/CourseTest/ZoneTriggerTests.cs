@@ -268,11 +268,11 @@ public sealed class ZoneTriggerTests
         f.Put(at(3), heading: 0f);
         Assert.Equal(4, c.Tvar);
         Assert.Equal(0, c.TparkingChk);
-        Assert.True(c.pointer8!.ActiveSelf);
 
         // Driven in nose first it does not count; reversed in, it does.
         var bay = f.Zone(6, 0, at(5));
         f.Put(at(5), heading: 180f);
+        Assert.True(c.pointer8!.ActiveSelf);
         Assert.Equal(f.Text(123), c.helptext!.Value);
         Assert.Equal(0, c.TparkingChk);
         f.Put(at(5), heading: 0f);

@@ -12,6 +12,7 @@ public enum CourseVolumeKind
     EndBox,
     EndLine,
     StageEnd,
+    LevelCrossing,
 }
 
 /// <summary>
@@ -22,7 +23,7 @@ public sealed record CourseVolume(string Name, CourseVolumeKind Kind, Vector3 Ce
 
 /// <summary>
 /// The course laid over the yard so far, for right-hand traffic: the start area and its departure lane, the two
-/// sudden-stop spots, the stage ends under their markers and the end box with its exit line, on a loop from the
+/// sudden-stop spots, the level crossing, the stage ends under their markers and the end box with its exit line, on a loop from the
 /// start box up the road out, right along the north side, down the east side and back along the south side.
 /// </summary>
 public static class CourseLayout
@@ -41,6 +42,9 @@ public static class CourseLayout
     public const float SouthZ = 242.5f;
     public const float WestX = 79.5f;
 
+    /// <summary>The level crossing's rails cross the north side here.</summary>
+    public const float LevelCrossingX = 124f;
+
     /// <summary>The end box's exit line, where the car turns right off the south side into the start box.</summary>
     public const float EndLineZ = 248f;
 
@@ -53,6 +57,7 @@ public static class CourseLayout
         new("SuddenStop1", CourseVolumeKind.SuddenStop, new(119f, 1f, SouthZ), new(1f, Height, Road), "4: no stop, or no hazard lights, at the drill of draw 1", Draw: 1),
         new("EndBox", CourseVolumeKind.EndBox, new(112.5f, 1f, SouthZ + LaneOffset), new(7f, Height, Lane), "the end box: the examiner asks for the right signal"),
         new("EndLine", CourseVolumeKind.EndLine, new(RoadOutX, 1f, EndLineZ), new(Road, Height, 0.6f), "41: the end line crossed without the right signal alone"),
+        new("LevelCrossing", CourseVolumeKind.LevelCrossing, new(LevelCrossingX, 1f, NorthZ), new(6f, Height, Road), "18: standing 20 s in all on the level crossing"),
         new("StageEnd1", CourseVolumeKind.StageEnd, new(RoadOutX, 1f, 265f), new(Road, Height, 1f), "stage 1 ends on the departure lane", Marker: c => c.endchro),
         new("StageEnd2", CourseVolumeKind.StageEnd, new(RoadOutX, 1f, 304f), new(Road, Height, 1f), "stage 2 ends up the road out", Marker: c => c.endchro1),
         new("StageEnd3", CourseVolumeKind.StageEnd, new(141f, 1f, NorthZ), new(1f, Height, Road), "stage 3 ends at the north side's east end", Marker: c => c.endchro2),
@@ -111,6 +116,10 @@ public static class CourseLayout
                 case CourseVolumeKind.StageEnd:
                     go.AddComponent<End_Charo>().imt3 = c;
                     break;
+                case CourseVolumeKind.LevelCrossing:
+                    var zone = go.AddComponent<GStopLinecollider>();
+                    (zone.imt3, zone.imt4, zone.imt, zone.InColl) = (c, c.imt5, c.imt, CourseZoneCode.LevelCrossing);
+                    break;
             }
         }
 
@@ -125,6 +134,31 @@ public static class CourseLayout
             s.Mark(yellow, x, SouthZ, x + 0.2f, SouthZ + Lane, 0.007f);
         }
 
+        BuildLevelCrossing(s);
         s.Build(world, parent);
+    }
+
+    /// <summary>Rails across the north side, clear of the fence, and a sign before them on the eastbound kerb.</summary>
+    private static void BuildLevelCrossing(StaticScenery s)
+    {
+        var steel = new Material(ShaderKind.Lit, "Rail") { Color = new(0.45f, 0.45f, 0.48f) };
+        var sleeper = new Material(ShaderKind.Lit, "Sleeper") { Color = new(0.35f, 0.27f, 0.2f) };
+        var post = new Material(ShaderKind.Lit, "SignPost") { Color = new(0.9f, 0.9f, 0.9f) };
+        var board = new Material(ShaderKind.Lit, "CrossingSign") { Color = new(0.95f, 0.8f, 0.1f) };
+        const float gauge = 1.435f;
+        var (z0, z1) = (NorthZ - Road / 2f - 1.5f, NorthZ + Road / 2f + 1.5f);
+        for (var z = z0 + 0.3f; z < z1; z += 0.9f)
+        {
+            s.Box(sleeper, new(LevelCrossingX, 0.01f, z), new(2.4f, 0.02f, 0.25f));
+        }
+
+        foreach (var side in (ReadOnlySpan<float>)[-gauge / 2f, gauge / 2f])
+        {
+            s.Box(steel, new(LevelCrossingX + side, 0.03f, (z0 + z1) / 2f), new(0.07f, 0.04f, z1 - z0));
+        }
+
+        var at = new Vector3(LevelCrossingX - 4f, 0f, NorthZ - Road / 2f - 0.8f);
+        s.Box(post, at + new Vector3(0f, 1.3f, 0f), new(0.1f, 2.6f, 0.1f));
+        s.Box(board, at + new Vector3(0f, 2.3f, 0f), new(0.06f, 0.7f, 0.7f));
     }
 }
