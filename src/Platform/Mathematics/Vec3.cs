@@ -41,6 +41,30 @@ public static class Vec3
         return Vector3.Dot(axis, cross) < 0f ? -angle : angle;
     }
 
+    /// <summary>Turns from one vector towards another by the fraction t of the angle between them, its length blended too.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Mathx.Clamp01(t);
+        float lengthFrom = from.Length(), lengthTo = to.Length();
+        if (lengthFrom < 1e-6f || lengthTo < 1e-6f)
+        {
+            return Vector3.Lerp(from, to, t);
+        }
+
+        var a = from / lengthFrom;
+        var b = to / lengthTo;
+        var cos = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        var across = b - a * cos;
+        if (across.LengthSquared() < 1e-12f)
+        {
+            return Vector3.Lerp(from, to, t);
+        }
+
+        var angle = MathF.Acos(cos) * t;
+        var turned = a * MathF.Cos(angle) + Vector3.Normalize(across) * MathF.Sin(angle);
+        return turned * (lengthFrom + (lengthTo - lengthFrom) * t);
+    }
+
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
     {
         var delta = target - current;

@@ -44,17 +44,15 @@ public sealed partial class VehicleDamage
             return;
         }
 
-        if (strength >= 6f && shatterhk == 0)
+        // A hit that cracks the glass never shatters it too: the shatter needs a later collision.
+        if (strength >= 6f && Crack())
         {
-            SetNearClip(BrokenNearClip);
-            shatterhk = 1;
-            Glass?.ShatterPre();
+            return;
         }
-        else if (strength >= 8f && shatterhk == 1)
+
+        if (strength >= 8f)
         {
-            SetNearClip(BrokenNearClip);
-            shatterhk = 2;
-            Invoke(ShatterInvoke, ShatterDelay);
+            BeginShatter();
         }
     }
 
