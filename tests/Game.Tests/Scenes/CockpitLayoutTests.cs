@@ -89,6 +89,18 @@ public sealed class CockpitLayoutTests
         Assert.True(plate.Enabled && plate.Color.A > 0f && plate.Sprite is not null, "the guide line has no plate under it");
         Assert.True(guide.RectTransform.Rect.Width <= plate.RectTransform.Rect.Width);
 
+        // The guide line lies clear of every control and of the rear-view mirror's picture.
+        var guideRect = ScreenRect(plate.RectTransform);
+        foreach (var (name, rect, _) in VisibleControls(world))
+        {
+            Assert.False(rect.Overlaps(guideRect), $"the guide line at {guideRect} runs under {name} at {rect}");
+        }
+
+        if (world.Find("BackMirrorPanel") is { ActiveInHierarchy: true } mirror)
+        {
+            Assert.False(ScreenRect(mirror.GetComponent<RectTransform>()!).Overlaps(guideRect), "the guide line runs under the mirror");
+        }
+
         // An empty guide line leaves no dark bar behind.
         guide.Value = "";
         world.RunFrames(1);
@@ -99,7 +111,6 @@ public sealed class CockpitLayoutTests
     private static List<(string Name, Rect Rect, GameObject Object)> VisibleControls(World world)
     {
         var found = new List<(string, Rect, GameObject)>();
-        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var rect in world.FindObjectsOfType<RectTransform>())
         {
             var target = rect.GameObject;
@@ -108,15 +119,9 @@ public sealed class CockpitLayoutTests
                 continue;
             }
 
-            rect.GetWorldCorners(corners);
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in corners)
-            {
-                min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
-                max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
-            }
-
-            if (max.X - min.X < 1f || max.Y - min.Y < 1f)
+            var bounds = ScreenRect(rect);
+            var (min, max) = (new Vector2(bounds.XMin, bounds.YMin), new Vector2(bounds.XMax, bounds.YMax));
+            if (bounds.Width < 1f || bounds.Height < 1f)
             {
                 continue;
             }
@@ -128,10 +133,25 @@ public sealed class CockpitLayoutTests
                 continue;
             }
 
-            found.Add((target.Name, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), target));
+            found.Add((target.Name, bounds, target));
         }
 
         return found;
+    }
+
+    /// <summary>The on-screen bounds of an element as it is shown, turned and scaled.</summary>
+    private static Rect ScreenRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
+            max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
+        }
+
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static bool Interactive(GameObject target) =>
