@@ -277,6 +277,42 @@ public sealed class RoadTestRouteTests
         }
     }
 
+    [Theory]
+    [InlineData(true, new int[0])]
+    [InlineData(false, new[] { 47 })]
+    public void Right_on_red_from_arm_2_passes_after_waiting_in_N_with_the_brake_and_not_without(bool waits, int[] codes)
+    {
+        var (e, rail) = Underway();
+        using var _ = e;
+        ToArmTwo(e, rail);
+        UTurnAtM(e, rail, onGreen: false);
+        var c = e.C;
+        Signal(e, c.arrow2);
+        Drive(e, rail, Town, new Vector2(-100f, -9.25f), new(-40f, -9.25f));
+
+        // Up to the stop line; red for arm 2 and don't walk on crosswalk 1, the right turn's.
+        var light = e.World.Find("X1_Arm2")!.GetComponent<SignLightAniDONGSI1>()!;
+        var walk = e.World.Find("Crosswalk1")!.GetComponent<SignWalk_4_1>()!;
+        Assert.True(e.World.RunUntil(() => light.vPos == SignalPhase.SimultaneousRed && walk.vPos == SignalPhase.DontWalk && walk.mytimerSign > 20f, 100f));
+        Drive(e, rail, Walking, new Vector2(-24f, -9.25f));
+        if (waits)
+        {
+            e.Player.HoldBrake();
+            e.Player.Key(Key.N);
+            e.Player.Run(2f);
+            e.Player.Key(Key.D);
+            e.Player.ReleaseBrake();
+        }
+
+        Drive(e, rail, Walking, new Vector2(-16f, -9.25f), new(-12.25f, -14f), new(-12.25f, -30f), new(-12.25f, -50f));
+        Assert.Equal(codes, CodesOf(e));
+        if (waits)
+        {
+            Assert.Equal((23, 13), (e.J.GvarIn, e.J.GvarOut));
+            Assert.Equal(100, e.J.score);
+        }
+    }
+
     /// <summary>From arm 1 by T1, the right signal on, right into the yard, through the end zone and into a bay.</summary>
     private static void IntoTheYard(Exam e, RailDriver rail, Area bay)
     {
