@@ -42,6 +42,8 @@ internal static class KeyMap
             (Key.Down, KeyboardKey.Down),
             (Key.Left, KeyboardKey.Left),
             (Key.Right, KeyboardKey.Right),
+            (Key.PageUp, KeyboardKey.PageUp),
+            (Key.PageDown, KeyboardKey.PageDown),
         ]);
         return map.ToArray();
     }
