@@ -97,13 +97,20 @@ public static partial class PlayerCarBuilder
             shiftParticle2 = BoostFlame(world, model.Transform, "BoostFlameR", 0.09f),
         };
 
-        var cameraObject = world.CreateObject("BikeCamera", bike.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 1.9f, -3.6f);
-        cameraObject.Transform.LocalRotation = Quat.LookRotation(new Vector3(0f, 0.4f, 0.6f) - cameraObject.Transform.LocalPosition, Vec3.Up);
+        // The chase camera places itself every frame, so it hangs off the scene root, not the bike.
+        var cameraObject = world.CreateObject("BikeCamera", root);
+        cameraObject.Transform.SetPositionAndRotation(bike.Transform.TransformPoint(new Vector3(0f, 1.9f, -3.6f)), rotation);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = BikeCamera.MinFieldOfView;
         camera.FarClipPlane = 600f;
         cameraObject.AddComponent<AudioListener>();
+        var chase = cameraObject.AddComponent<BikeCamera>();
+        chase.target = bike.Transform;
+        chase.smooth = 0.25f;
+        chase.distance = 3.6f;
+        chase.height = 1.3f;
+        chase.Angle = 12f;
+        chase.lineOfSightMask = 1 << world.Layers.NameToLayer("Default");
         cameraObject.SetActive(false);
 
         car.MotorOBJ = bike;
