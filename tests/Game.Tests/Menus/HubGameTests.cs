@@ -97,8 +97,11 @@ public sealed class HubGameTests
     [Fact]
     public void Settings_chosen_once_are_shown_again_in_a_new_run()
     {
-        // The defaults of a first run: 60 frames a second, the near view.
+        // A player who has chosen a language, so a start is no first run; 60 frames a second, the near view.
         var prefs = new MemoryPreferences();
+        prefs.SetInt(PrefKeys.Language, 1);
+        prefs.SetString(PrefKeys.Language2, "en");
+        prefs.SetInt(PrefKeys.Language3, 1);
         prefs.SetInt(PrefKeys.FPSActive, 1);
         using (var world = Hub(internet: false, prefs))
         {

@@ -28,12 +28,18 @@ public static class HubScene
 
     private static readonly Vector3 StageCentre = new(0f, 0.8f, 0f);
 
+    /// <summary>Height of the turntable's top, where the cars' tyres stand.</summary>
+    private const float TurntableTop = 0.5f;
+
+    /// <summary>Where the showroom camera stands and looks, in front of the car and to its side.</summary>
+    private static readonly Vector3 ShowroomView = new(-5.2f, 2.2f, 6.4f);
+
     public static void Build(World world)
     {
         Languagemenu.ApplyLanguage(world);
         world.Rendering.Quality.VSyncCount = 0;
         world.Time.TargetFrameRate = FrameRate;
-        BuildHall(world);
+        var turntable = BuildHall(world);
         var camera = BuildCamera(world);
 
         var ui = MenuScreens.Kit(world);
@@ -58,17 +64,23 @@ public static class HubScene
         var buttons = canvas.GameObject.AddComponent<ButtonScript>();
         var free = canvas.GameObject.AddComponent<FreeJuhangmenu>();
         free.ClickSound = click;
-        var menu = ui.Element("mainmenu", t, RightMiddle, new(-300f, -40f), new(480f, 760f)).Transform;
+        var demo = world.CreateObject("DemoManager").AddComponent<DemoManager>();
+        var menu = ui.Element("mainmenu", t, RightMiddle, new(-300f, -40f), new(480f, 860f)).Transform;
         Vector2 size = new(440f, 96f);
-        MenuScreens.Button(ui, "Ginung", menu, TopCentre, new(0f, -60f), size, "CourseTest", MenuScreens.Accent, loading.Pu1);
-        MenuScreens.Button(ui, "Juhang", menu, TopCentre, new(0f, -180f), size, "RoadTest", MenuScreens.Accent, loading.Pu2);
-        MenuScreens.Button(ui, "FreeJuhang", menu, TopCentre, new(0f, -300f), size, "FreeDrive", MenuScreens.Accent, free.FreeJuhang);
-        MenuScreens.Button(ui, "Settings", menu, TopCentre, new(0f, -420f), size, "SettingsButton", MenuScreens.Quiet, buttons.Settings);
+        MenuScreens.Button(ui, "CarSelect", menu, TopCentre, new(0f, -60f), size, "Cars", MenuScreens.Warm, demo.CarSelect);
+        MenuScreens.Button(ui, "Ginung", menu, TopCentre, new(0f, -180f), size, "CourseTest", MenuScreens.Accent, loading.Pu1);
+        MenuScreens.Button(ui, "Juhang", menu, TopCentre, new(0f, -300f), size, "RoadTest", MenuScreens.Accent, loading.Pu2);
+        MenuScreens.Button(ui, "FreeJuhang", menu, TopCentre, new(0f, -420f), size, "FreeDrive", MenuScreens.Accent, free.FreeJuhang);
+        MenuScreens.Button(ui, "Settings", menu, TopCentre, new(0f, -540f), size, "SettingsButton", MenuScreens.Quiet, buttons.Settings);
         var language = MenuScreens.LanguageMenu(ui, t, click);
-        MenuScreens.Button(ui, "Language", menu, TopCentre, new(0f, -540f), size, "LanguageButton", MenuScreens.Quiet, language.language);
-        MenuScreens.Button(ui, "Exit", menu, TopCentre, new(0f, -660f), size, "Exit", MenuScreens.Warm, buttons.Exit);
+        MenuScreens.Button(ui, "Language", menu, TopCentre, new(0f, -660f), size, "LanguageButton", MenuScreens.Quiet, language.language);
+        MenuScreens.Button(ui, "Exit", menu, TopCentre, new(0f, -780f), size, "Exit", MenuScreens.Warm, buttons.Exit);
 
         free.FreeJuhangMenu = BuildFreeDriveMenu(ui, t, loading);
+        BuildShowroom(world, ui, t, demo, turntable);
+        (demo.FadeShowAni, demo.Langmenu, demo.GameName, demo.mainmenu, demo.ButtonSound) = (fade.GameObject, language.LanguageMenu, title.GameObject, menu.GameObject, click);
+        (demo.DriverLicense1, demo.DriverLicense2, demo.cameramovetest, demo.Camera1) = (camera.Driverlicense1, camera.Driverlicense2, camera, camera.GameObject);
+        (demo.Ginung, demo.Juhang) = (menu.Find("Ginung")!.GameObject, menu.Find("Juhang")!.GameObject);
 
         var consent = canvas.GameObject.AddComponent<GDPRConsentController>();
         var privacy = MenuScreens.Button(ui, "PrivacyButton", t, BottomLeft, new(200f, 70f), new(300f, 80f), "Privacy", MenuScreens.Quiet, consent.ShowPrivacyOptionsForm);
@@ -77,7 +89,7 @@ public static class HubScene
     }
 
     /// <summary>The hall: a dark floor, a backdrop, the round stage under its lights and the turntable on it.</summary>
-    private static void BuildHall(World world)
+    private static Transform BuildHall(World world)
     {
         var settings = world.Rendering.Settings;
         settings.SkyColor = new Color(0.07f, 0.08f, 0.11f);
@@ -90,8 +102,9 @@ public static class HubScene
         ShapeKit.Solid(world, "Floor", Primitives.Box(), new(0f, -0.1f, 0f), new(60f, 0.2f, 60f), new(0.16f, 0.17f, 0.2f), hall);
         ShapeKit.Solid(world, "Backdrop", Primitives.Box(), new(0f, 6f, 16f), new(60f, 12f, 0.4f), new(0.22f, 0.25f, 0.32f), hall);
         ShapeKit.Solid(world, "Stage", Primitives.Cylinder(0.5f, 1f, 48), new(0f, 0.2f, 0f), new(5.5f, 0.4f, 5.5f), new(0.55f, 0.57f, 0.62f), hall);
-        var turntable = ShapeKit.Solid(world, "AllThings", Primitives.Cylinder(0.5f, 1f, 48), new(0f, 0.45f, 0f), new(4.6f, 0.1f, 4.6f), new(0.8f, 0.82f, 0.86f), hall);
-        turntable.Name = "AllThings";
+        var turntable = world.CreateObject("AllThings", hall).Transform;
+        turntable.LocalPosition = new Vector3(0f, TurntableTop, 0f);
+        ShapeKit.Solid(world, "Disc", Primitives.Cylinder(0.5f, 1f, 48), new(0f, -0.05f, 0f), new(4.6f, 0.1f, 4.6f), new(0.8f, 0.82f, 0.86f), turntable);
         foreach (var (position, colour) in (ReadOnlySpan<(Vector3, Color)>)
                  [
                      (new(0f, 9f, -4f), new(1f, 0.96f, 0.88f)), (new(-6f, 6f, 3f), new(0.7f, 0.8f, 1f)), (new(6f, 6f, 3f), new(1f, 0.85f, 0.75f)),
@@ -113,6 +126,7 @@ public static class HubScene
         var fill = sun.AddComponent<Light>();
         fill.Type = LightType.Directional;
         fill.Intensity = 0.35f;
+        return turntable;
     }
 
     /// <summary>The menu camera and its way points round the stage, each looking at the stage.</summary>
@@ -182,5 +196,61 @@ public static class HubScene
         MenuScreens.Button(ui, "FreeWinClose", panel.Transform, BottomCentre, new(170f, 90f), new(300f, 100f), "Close", MenuScreens.Warm, first!.FreeWinClose);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    /// <summary>
+    /// The showroom: one model of each car on the turntable, its camera, the arrows, SELECT and the lock texts
+    /// (a video unlocks a car from its text's WATCH VIDEO), all hidden until the player opens CARS.
+    /// </summary>
+    private static void BuildShowroom(World world, ScreenKit ui, Transform canvas, DemoManager demo, Transform turntable)
+    {
+        demo.AllThings = turntable.GameObject;
+        for (var car = 0; car < CarNumber.Count; car++)
+        {
+            demo.sportsCars[car] = PlayerCarBuilder.BuildShowroomModel(world, turntable, car);
+        }
+
+        var view = MenuScreens.PlainCamera(world, "Camera2", world.Rendering.Settings.SkyColor);
+        view.ClearFlags = CameraClearFlags.Skybox;
+        view.FieldOfView = 40f;
+        view.Transform.Position = ShowroomView;
+        view.Transform.LookAt(StageCentre);
+        view.GameObject.SetActive(false);
+        demo.Camera2 = view.GameObject;
+
+        var arrows = ui.Element("changebutton", canvas, BottomCentre, new(0f, 130f), new(1200f, 120f)).Transform;
+        MenuScreens.Button(ui, "PreviousCar", arrows, LeftMiddle, new(130f, 0f), new(240f, 100f), "Previous", MenuScreens.Quiet, demo.showPreviousCar);
+        MenuScreens.Button(ui, "NextCar", arrows, RightMiddle, new(-130f, 0f), new(240f, 100f), "Next", MenuScreens.Quiet, demo.showNextCar);
+        arrows.GameObject.SetActive(false);
+        demo.changebutton = arrows.GameObject;
+
+        var select = ui.Element("Carok", canvas, BottomCentre, new(0f, 130f), new(440f, 120f)).Transform;
+        var ok = MenuScreens.Button(ui, ShowroomSlots.SelectButton, select, Centre, Vector2.Zero, new(400f, 100f), "Select", MenuScreens.Accent, demo.CarSelectok);
+        Slot(demo, ok.GameObject);
+        select.GameObject.SetActive(false);
+        demo.Carok = select.GameObject;
+
+        LockText(ui, canvas, demo, ShowroomSlots.GiftCarText, "GiftCarLock", null);
+        LockText(ui, canvas, demo, "GodCarTextLykan", "VideoCarLock", demo.GoGod2);
+        LockText(ui, canvas, demo, "GodCarTextMclaren", "VideoCarLock", demo.GoGod4);
+        LockText(ui, canvas, demo, "GodCarTextBolide", "VideoCarLock", demo.GoGod5);
+    }
+
+    private static void LockText(ScreenKit ui, Transform canvas, DemoManager demo, string name, string term, Action? watch)
+    {
+        var panel = ui.Image(name, canvas, BottomCentre, new(0f, 290f), new(760f, watch is null ? 110f : 220f), null, MenuScreens.Panel);
+        MenuScreens.Label(ui, "Text", panel.Transform, TopCentre, new(0f, -55f), new(720f, 90f), term, 32);
+        if (watch is not null)
+        {
+            MenuScreens.Button(ui, "WatchVideo", panel.Transform, BottomCentre, new(0f, 60f), new(360f, 90f), "WatchVideo", MenuScreens.Warm, watch);
+        }
+
+        Slot(demo, panel.GameObject);
+    }
+
+    private static void Slot(DemoManager demo, GameObject go)
+    {
+        go.SetActive(false);
+        demo.SlotObjects[go.Name] = go;
     }
 }

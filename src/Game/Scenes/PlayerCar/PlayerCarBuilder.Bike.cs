@@ -20,14 +20,9 @@ public static partial class PlayerCarBuilder
     /// <summary>The motorbike (car 12), beside the car, with its own camera; the cockpit shows it in place of the car.</summary>
     private static void BuildMotorbike(World world, Transform root, Vector3 position, Quaternion rotation, CarPalette palette, CarControleScriptAndroid car, GearSwich cockpit)
     {
-        var look = PlayerCarLooks.Get(CarNumber.Motorbike);
         var bike = world.CreateObject("Motorbike1", root);
         bike.Layer = PhysicsLayers.MainCar;
         bike.Transform.SetPositionAndRotation(position, rotation);
-        const float r = 0.32f;
-        const float ground = -0.3f;
-        const float wheelY = ground + r;
-
         var body = bike.AddComponent<Rigidbody>();
         body.Mass = BikeMass;
         var frameCollider = bike.AddComponent<BoxCollider>();
@@ -35,7 +30,79 @@ public static partial class PlayerCarBuilder
         frameCollider.Size = new Vector3(0.4f, 0.6f, 1.5f);
 
         // The visible body, which leans into turns and lifts in a wheelie; "Bike/Body00" takes the paint.
-        var model = world.CreateObject("Bike", bike.Transform);
+        var (model, handlebar) = BuildBikeModel(world, bike.Transform, palette);
+
+        var control = bike.AddComponent<BikeControl>();
+        control.controlMode = ControlMode.simple;
+        control.activeControl = true;
+        var connect = control.bikeWheels.wheels;
+        foreach (var (axleName, front) in (ReadOnlySpan<(string, bool)>)[("AxleFront", true), ("AxleBack", false)])
+        {
+            var axle = model.Find(axleName)!;
+            var wheelObject = axle.GetChild(0).GameObject;
+
+            // The wheel rolls on its own collider only while the rider is down and the wheel colliders are off.
+            var own = wheelObject.AddComponent<SphereCollider>();
+            own.Radius = BikeWheelRadius;
+            own.Enabled = false;
+            if (front)
+            {
+                (connect.wheelFront, connect.AxleFront) = (wheelObject.Transform, axle);
+            }
+            else
+            {
+                (connect.wheelBack, connect.AxleBack) = (wheelObject.Transform, axle);
+            }
+        }
+
+        control.bikeWheels.setting = new BikeControl.WheelSetting { Radius = BikeWheelRadius, Weight = 20f, Distance = 0.2f };
+        control.bikeSetting = BikeTuning(handlebar, model, ViewPoints(world, bike.Transform));
+        control.bikeLights.brakeLights = [BrakeLight(world, model)];
+        control.bikeSounds = BikeSounds(world, bike.Transform);
+        control.bikeParticles = new BikeControl.BikeParticles
+        {
+            brakeParticlePrefab = world.Templates.Get(BikeDustTemplate) ?? world.Templates.Register(BikeDustTemplate, BikeDust),
+            shiftParticle1 = BoostFlame(world, model, "BoostFlameL", -0.09f),
+            shiftParticle2 = BoostFlame(world, model, "BoostFlameR", 0.09f),
+        };
+
+        // The chase camera places itself every frame, so it hangs off the scene root, not the bike.
+        var cameraObject = world.CreateObject("BikeCamera", root);
+        cameraObject.Transform.SetPositionAndRotation(bike.Transform.TransformPoint(new Vector3(0f, 1.9f, -3.6f)), rotation);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = BikeCamera.MinFieldOfView;
+        camera.FarClipPlane = 600f;
+        cameraObject.AddComponent<AudioListener>();
+        var chase = cameraObject.AddComponent<BikeCamera>();
+        chase.target = bike.Transform;
+        chase.smooth = 0.25f;
+        chase.distance = 3.6f;
+        chase.height = 1.3f;
+        chase.Angle = 12f;
+        chase.lineOfSightMask = 1 << world.Layers.NameToLayer("Default");
+        cameraObject.SetActive(false);
+
+        car.MotorOBJ = bike;
+        cockpit.BikePack = bike;
+        cockpit.BikeCamera = cameraObject;
+        bike.SetActive(false);
+    }
+
+    private const float BikeWheelRadius = 0.32f;
+
+    /// <summary>Height of the motorbike's tyre contact below its origin.</summary>
+    private const float BikeGround = -0.3f;
+
+    /// <summary>
+    /// The motorbike's looks, shared by the ridden bike and the showroom's: "Bike" with the painted "Body00", the frame,
+    /// the handlebar "bikeSteer" and a wheel on each axle "AxleFront" and "AxleBack".
+    /// </summary>
+    private static (Transform Model, Transform Handlebar) BuildBikeModel(World world, Transform parent, CarPalette palette)
+    {
+        var look = PlayerCarLooks.Get(CarNumber.Motorbike);
+        const float r = BikeWheelRadius;
+        const float wheelY = BikeGround + r;
+        var model = world.CreateObject("Bike", parent);
         var paint = new MeshBuilder();
         ShapeKit.Loft(paint, new(-0.1f, 0.46f, 0.66f, 0.13f, 0.1f), new(0.35f, 0.5f, 0.72f, 0.16f, 0.11f));
         ShapeKit.Loft(paint, new(-0.78f, 0.5f, 0.62f, 0.1f, 0.06f), new(-0.35f, 0.4f, 0.6f, 0.12f, 0.1f));
@@ -60,63 +127,17 @@ public static partial class PlayerCarBuilder
         ShapeKit.Box(bar[1], new(0f, 0.72f, 0.14f), new(0.14f, 0.1f, 0.03f));
         ShapeKit.MeshObject(world, "Handlebar", handlebar.Transform, bar.Build("BikeHandlebar"), palette.Chrome, palette.HeadLamp);
 
-        var control = bike.AddComponent<BikeControl>();
-        control.controlMode = ControlMode.simple;
-        control.activeControl = true;
-        var connect = control.bikeWheels.wheels;
-        foreach (var (name, z, front) in (ReadOnlySpan<(string, float, bool)>)[("WheelFront", 0.68f, true), ("WheelRear", -0.68f, false)])
+        foreach (var (name, z, axleName) in (ReadOnlySpan<(string, float, string)>)[("WheelFront", 0.68f, "AxleFront"), ("WheelRear", -0.68f, "AxleBack")])
         {
-            var axle = world.CreateObject(front ? "AxleFront" : "AxleBack", model.Transform);
+            var axle = world.CreateObject(axleName, model.Transform);
             axle.Transform.LocalPosition = new Vector3(0f, wheelY, z);
             var wheel = new SlottedMesh();
             ShapeKit.CylinderX(wheel[0], Vector3.Zero, r, 0.12f);
             ShapeKit.CylinderX(wheel[1], Vector3.Zero, r * 0.6f, 0.13f, 12);
-            var wheelObject = ShapeKit.MeshObject(world, name, axle.Transform, wheel.Build(name), palette.Tyre, palette.Rim);
-            // The wheel rolls on its own collider only while the rider is down and the wheel colliders are off.
-            var own = wheelObject.AddComponent<SphereCollider>();
-            own.Radius = r;
-            own.Enabled = false;
-            if (front)
-            {
-                (connect.wheelFront, connect.AxleFront) = (wheelObject.Transform, axle.Transform);
-            }
-            else
-            {
-                (connect.wheelBack, connect.AxleBack) = (wheelObject.Transform, axle.Transform);
-            }
+            ShapeKit.MeshObject(world, name, axle.Transform, wheel.Build(name), palette.Tyre, palette.Rim);
         }
 
-        control.bikeWheels.setting = new BikeControl.WheelSetting { Radius = r, Weight = 20f, Distance = 0.2f };
-        control.bikeSetting = BikeTuning(handlebar.Transform, model.Transform, ViewPoints(world, bike.Transform));
-        control.bikeLights.brakeLights = [BrakeLight(world, model.Transform)];
-        control.bikeSounds = BikeSounds(world, bike.Transform);
-        control.bikeParticles = new BikeControl.BikeParticles
-        {
-            brakeParticlePrefab = world.Templates.Get(BikeDustTemplate) ?? world.Templates.Register(BikeDustTemplate, BikeDust),
-            shiftParticle1 = BoostFlame(world, model.Transform, "BoostFlameL", -0.09f),
-            shiftParticle2 = BoostFlame(world, model.Transform, "BoostFlameR", 0.09f),
-        };
-
-        // The chase camera places itself every frame, so it hangs off the scene root, not the bike.
-        var cameraObject = world.CreateObject("BikeCamera", root);
-        cameraObject.Transform.SetPositionAndRotation(bike.Transform.TransformPoint(new Vector3(0f, 1.9f, -3.6f)), rotation);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = BikeCamera.MinFieldOfView;
-        camera.FarClipPlane = 600f;
-        cameraObject.AddComponent<AudioListener>();
-        var chase = cameraObject.AddComponent<BikeCamera>();
-        chase.target = bike.Transform;
-        chase.smooth = 0.25f;
-        chase.distance = 3.6f;
-        chase.height = 1.3f;
-        chase.Angle = 12f;
-        chase.lineOfSightMask = 1 << world.Layers.NameToLayer("Default");
-        cameraObject.SetActive(false);
-
-        car.MotorOBJ = bike;
-        cockpit.BikePack = bike;
-        cockpit.BikeCamera = cameraObject;
-        bike.SetActive(false);
+        return (model.Transform, handlebar.Transform);
     }
 
     /// <summary>
