@@ -42,6 +42,7 @@ public sealed class BikeCamera : Behaviour
     public float restTime;
     public Rigidbody? myRigidbody;
     public BikeControl? bikeScript;
+    public int PLValue = 2;
 
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
@@ -204,6 +205,18 @@ public sealed class BikeCamera : Behaviour
         {
             Switch = 0;
         }
+    }
+
+    /// <summary>The police button: off, on, off, ... (the bar starts on, so the first press puts it out).</summary>
+    public void PoliceLightSwitch()
+    {
+        if (target?.GetComponentInChildren<PoliceLights>(includeInactive: true) is not { } bar)
+        {
+            return;
+        }
+
+        PLValue = PLValue >= 1 ? 0 : PLValue + 1;
+        bar.activeLight = PLValue == 1;
     }
 
     /// <summary>Rights a fallen or stuck bike with a hop, level on the camera's heading; locked for 2 s after.</summary>

@@ -66,6 +66,8 @@ public static partial class PlayerCarBuilder
             shiftParticle2 = BoostFlame(world, model, "BoostFlameR", 0.09f),
         };
 
+        BuildPoliceBar(world, model);
+
         // The chase camera places itself every frame, so it hangs off the scene root, not the bike.
         var cameraObject = world.CreateObject("BikeCamera", root);
         cameraObject.Transform.SetPositionAndRotation(bike.Transform.TransformPoint(new Vector3(0f, 1.9f, -3.6f)), rotation);
@@ -174,6 +176,45 @@ public static partial class PlayerCarBuilder
         LimitBackwardSpeed = 30f,
         LimitForwardSpeed = 200f,
     };
+
+    /// <summary>A red and blue light bar behind the seat, with four sirens.</summary>
+    private static void BuildPoliceBar(World world, Transform model)
+    {
+        var bar = world.CreateObject("PoliceLights", model);
+        bar.Transform.LocalPosition = new Vector3(0f, 0.75f, -0.7f);
+        var shape = new SlottedMesh();
+        ShapeKit.Box(shape[0], new(-0.1f, 0f, 0f), new(0.2f, 0.06f, 0.06f));
+        ShapeKit.Box(shape[1], new(0.1f, 0f, 0f), new(0.2f, 0.06f, 0.06f));
+        ShapeKit.MeshObject(world, "PoliceBar", bar.Transform, shape.Build("PoliceBar"),
+            new Material(ShaderKind.Lit, "PoliceRed") { Color = new(0.9f, 0.1f, 0.1f) }, new Material(ShaderKind.Lit, "PoliceBlue") { Color = new(0.1f, 0.25f, 0.95f) });
+        var police = bar.AddComponent<PoliceLights>();
+        police.RedLights = [Lamp(world, bar.Transform, "RedLight", -0.1f, new Color(1f, 0.1f, 0.1f))];
+        police.BlueLights = [Lamp(world, bar.Transform, "BlueLight", 0.1f, new Color(0.15f, 0.3f, 1f))];
+        police.policeAudioClips =
+        [
+            AudioClip.Chirp("SirenWail", 650f, 1500f, 1.6f, 0.4f),
+            AudioClip.Chirp("SirenYelp", 800f, 1400f, 0.35f, 0.4f),
+            AudioClip.Chirp("SirenHiLo", 960f, 770f, 0.5f, 0.4f),
+            AudioClip.Chirp("SirenPhaser", 1200f, 1800f, 0.12f, 0.4f),
+        ];
+        var source = bar.AddComponent<AudioSource>();
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        police.policeAudioSource = source;
+    }
+
+    private static Light Lamp(World world, Transform bar, string name, float x, Color colour)
+    {
+        var lamp = world.CreateObject(name, bar);
+        lamp.Transform.LocalPosition = new Vector3(x, 0.1f, 0f);
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Range = 4f;
+        light.Intensity = 3f;
+        light.Color = colour;
+        light.Enabled = false;
+        return light;
+    }
 
     /// <summary>Camera points round the bike: behind, high behind and the rider's eyes.</summary>
     private static Transform[] ViewPoints(World world, Transform bike)
