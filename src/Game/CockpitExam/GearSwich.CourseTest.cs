@@ -98,7 +98,7 @@ public partial class GearSwich
     /// and speed limits, the belt voice's lever, the freeze after a penalty sound, then the equipment check, the
     /// departure, the sudden stop and the end box.
     /// </summary>
-    partial void CourseTestMachine()
+    private void CourseTestMachine()
     {
         var automatic = !CarNumber.IsManual(SaveData2);
         CourseLimits();

@@ -84,9 +84,6 @@ public partial class GearSwich
         }
     }
 
-    /// <summary>The course test's machine runs here, on the examiner's data, in the same frame order.</summary>
-    partial void CourseTestMachine();
-
     /// <summary>The manual stick moved: the lever follows it (neutral N, forward gears D, reverse R).</summary>
     private void MirrorStick()
     {
