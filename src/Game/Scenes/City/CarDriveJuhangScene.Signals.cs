@@ -93,9 +93,9 @@ public static partial class CarDriveJuhangScene
     }
 
     /// <summary>One lamp object of a light class: its name, the slots it lights and the field it goes in.</summary>
-    private sealed record LampSpec<T>(string Name, int[] Slots, Action<T, GameObject> Link);
+    private sealed record LampPlan<T>(string Name, int[] Slots, Action<T, GameObject> Link);
 
-    private static readonly LampSpec<SignLightAniILBAN>[] IlbanLamps =
+    private static readonly LampPlan<SignLightAniILBAN>[] IlbanLamps =
     [
         new("Ilban_R", [RedSlot], (l, g) => l.Ilban_R = g),
         new("Ilban_Y", [AmberSlot], (l, g) => l.Ilban_Y = g),
@@ -104,21 +104,21 @@ public static partial class CarDriveJuhangScene
         new("Ilban_R_Y", [AmberSlot], (l, g) => l.Ilban_R_Y = g),
     ];
 
-    private static readonly LampSpec<SignLightAniDONGSI>[] DongsiLamps =
+    private static readonly LampPlan<SignLightAniDONGSI>[] DongsiLamps =
     [
         new("Ilban_R", [RedSlot], (l, g) => l.Ilban_R = g),
         new("Ilban_Y", [AmberSlot], (l, g) => l.Ilban_Y = g),
         new("Dongsi_Left_G", [ArrowSlot, GreenSlot], (l, g) => l.Dongsi_Left_G = g),
     ];
 
-    private static readonly LampSpec<SignLightAni_3Way_L>[] ThreeWayLeftLamps =
+    private static readonly LampPlan<SignLightAni_3Way_L>[] ThreeWayLeftLamps =
     [
         new("HidenSignLeft_R_Left", [RedSlot, ArrowSlot], (l, g) => l.HidenSignLeft_R_Left = g),
         new("HidenSignLeft_Y", [AmberSlot], (l, g) => l.HidenSignLeft_Y = g),
         new("HidenSignLeft_R", [RedSlot], (l, g) => l.HidenSignLeft_R = g),
     ];
 
-    private static readonly LampSpec<SignLightAni_3Way_L2>[] ThreeWayThroughLamps =
+    private static readonly LampPlan<SignLightAni_3Way_L2>[] ThreeWayThroughLamps =
     [
         new("HidenSignLeft_R", [RedSlot], (l, g) => l.HidenSignLeft_R = g),
         new("HidenSignLeft_Y", [AmberSlot], (l, g) => l.HidenSignLeft_Y = g),
@@ -127,7 +127,7 @@ public static partial class CarDriveJuhangScene
 
     /// <summary>A light on an overhead arm: the pole and housing as scenery, a lamp object per lamp, linked to its fields by name.</summary>
     private static T Light<T, TLamps>(World world, StaticScenery s, CityMaterials m, Mesh lamp, Transform parent, string name, Vector3 position, float facing,
-        LampSpec<TLamps>[] lamps)
+        LampPlan<TLamps>[] lamps)
         where T : TrafficLight, TLamps, new()
     {
         var head = world.CreateObject(name, parent);
@@ -138,10 +138,10 @@ public static partial class CarDriveJuhangScene
         s.Box(m.Pole, new(pole.X, HeadHeight / 2f, pole.Z), new(0.25f, HeadHeight + 0.3f, 0.25f));
         s.Box(m.Pole, (position + pole) / 2f + new Vector3(0f, 0.3f, 0f), Vector3.Abs(turn.Rotate(new Vector3(7f, 0.12f, 0.12f))));
         var light = head.AddComponent<T>();
-        foreach (var spec in lamps)
+        foreach (var plan in lamps)
         {
-            var go = world.CreateObject(spec.Name, head.Transform);
-            foreach (var slot in spec.Slots)
+            var go = world.CreateObject(plan.Name, head.Transform);
+            foreach (var slot in plan.Slots)
             {
                 var material = slot == RedSlot ? m.Red : slot == AmberSlot ? m.Amber : m.Green;
                 var bulb = ShapeKit.MeshObject(world, "Bulb", go.Transform, lamp, material);
@@ -149,7 +149,7 @@ public static partial class CarDriveJuhangScene
             }
 
             go.SetActive(false);
-            spec.Link(light, go);
+            plan.Link(light, go);
         }
 
         return light;
