@@ -217,6 +217,7 @@ public static class HubScene
         view.Transform.LookAt(StageCentre);
         view.GameObject.SetActive(false);
         demo.Camera2 = view.GameObject;
+        BuildServices(world, canvas, view);
 
         var arrows = ui.Element("changebutton", canvas, BottomCentre, new(0f, 130f), new(1200f, 120f)).Transform;
         MenuScreens.Button(ui, "PreviousCar", arrows, LeftMiddle, new(130f, 0f), new(240f, 100f), "Previous", MenuScreens.Quiet, demo.showPreviousCar);
@@ -234,6 +235,21 @@ public static class HubScene
         LockText(ui, canvas, demo, "GodCarTextLykan", "VideoCarLock", demo.GoGod2);
         LockText(ui, canvas, demo, "GodCarTextMclaren", "VideoCarLock", demo.GoGod4);
         LockText(ui, canvas, demo, "GodCarTextBolide", "VideoCarLock", demo.GoGod5);
+    }
+
+    /// <summary>The services the showroom's effects reach without references: camera, click lock, sounds, environment maps.</summary>
+    private static void BuildServices(World world, Transform canvas, Camera view)
+    {
+        var services = world.CreateObject("ShowroomServices");
+        var global = services.AddComponent<Global>();
+        (global.mainCamera, global.mainCameraTransform) = (view, view.Transform);
+        services.AddComponent<MouseLock>().raycaster = canvas.GetComponent<GraphicRaycaster>();
+        var sounds = services.AddComponent<SoundManager>();
+        var clips = ShowroomSounds.Clips;
+        sounds.audioSource = services.AddComponent<AudioSource>();
+        (sounds.lightOpen, sounds.lightClose, sounds.explode, sounds.colorWheel, sounds.carColorChange) =
+            (clips.LightOpen, clips.LightClose, clips.Explode, clips.ColorWheel, clips.CarColorChange);
+        services.AddComponent<SetGlobalShaderValue>();
     }
 
     private static void LockText(ScreenKit ui, Transform canvas, DemoManager demo, string name, string term, Action? watch)
