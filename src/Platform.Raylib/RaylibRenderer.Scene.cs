@@ -78,7 +78,7 @@ public sealed partial class RaylibRenderer
             {
                 transparentMeshes.Add(item);
             }
-            else if (mesh.VertexCount <= BatchVertexLimit)
+            else if (mesh.VertexCount <= BatchVertexLimit && material.Shader != ShaderKind.Paint)
             {
                 var key = new BatchKey(renderer.GameObject.Layer, material.Shader, material.MainTexture);
                 if (!batches.TryGetValue(key, out var batch))
@@ -126,6 +126,8 @@ public sealed partial class RaylibRenderer
         ChooseLights(world, camera);
         shader.Begin();
         shader.SetScene(eye, world.Rendering.Settings, chosenLights);
+        var environment = world.Rendering.GetGlobalTexture(Material.CubeMapProperty) as Cubemap;
+        BindCubeMap(environment);
         var frustum = new Frustum(camera, (float)w / h);
         var mask = camera.CullingMask;
 
@@ -152,6 +154,11 @@ public sealed partial class RaylibRenderer
         // On the ground, under smoke and other see-through things.
         DrawSkidmarks(viewProjection, mask);
         DrawTransparent(camera, viewProjection, frustum, mask);
+        if (environment is not null)
+        {
+            BindCubeMap(null);
+        }
+
         shader.End();
         DrawTexts(camera, mask);
         Rlgl.DrawRenderBatchActive();
@@ -233,11 +240,28 @@ public sealed partial class RaylibRenderer
     {
         var (isLit, fogShare) = kind switch
         {
-            ShaderKind.Lit or ShaderKind.Transparent => (true, 1f),
+            ShaderKind.Lit or ShaderKind.Transparent or ShaderKind.Paint => (true, 1f),
             ShaderKind.Emissive => (false, 0.5f),
             _ => (false, 0f),
         };
         shader.SetSurface(color, textures.Id(texture), scale, offset, isLit, kind != ShaderKind.Transparent, fogShare);
+    }
+
+    /// <summary>Binds the environment the paint reflects to its own unit, or unbinds it.</summary>
+    private void BindCubeMap(Cubemap? environment)
+    {
+        Rlgl.ActiveTextureSlot(SceneShader.CubeMapUnit);
+        if (environment is null)
+        {
+            Rlgl.DisableTextureCubemap();
+        }
+        else
+        {
+            Rlgl.EnableTextureCubemap(textures.CubemapId(environment));
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        shader.SetCubeMap(environment is not null);
     }
 
     private void DrawSingle(MeshDraw item, Matrix4x4 viewProjection)
@@ -245,6 +269,12 @@ public sealed partial class RaylibRenderer
         var (buffer, ranges) = meshes.Get(item.Mesh);
         var material = item.Material;
         SetSurface(material.Shader, material.EffectiveColor, material.MainTexture, material.MainTextureScale, material.MainTextureOffset);
+        if (material.Shader == ShaderKind.Paint)
+        {
+            var start = material.GetVector(Material.StartPosProperty);
+            shader.SetPaint(material.GetColor(Material.TargetColorProperty), material.GetFloat(Material.WaveOffsetProperty), new Vector3(start.X, start.Y, start.Z));
+        }
+
         shader.SetTransform(item.Renderer.Transform.LocalToWorld, viewProjection);
         var (first, count) = ranges[item.SubMesh];
         buffer.Draw(first, count);

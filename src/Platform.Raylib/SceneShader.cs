@@ -7,7 +7,8 @@ namespace DrivingExam.Platform.Raylib;
 /// <summary>
 /// The shader every scene surface is drawn with: per-pixel light from up to <see cref="MaxLights"/> directional, point and
 /// spot lights plus ambient, a touch of highlight, and the scene's fog (linear, exponential or exponential squared).
-/// Unlit, emissive, transparent and sprite drawing are the same program with lighting or fog turned down.
+/// Unlit, emissive, transparent and sprite drawing are the same program with lighting or fog turned down; car paint
+/// adds its wave (the target colour within a reach of a start point) and a reflection of the environment cube map.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -72,12 +73,24 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform int fogMode;                     // 0 off, 1 linear, 2 exponential, 3 exponential squared
         uniform vec4 fogColor;                   // rgb; a: density
         uniform vec2 fogRange;                   // start and end of linear fog
+        uniform int paint;                       // 1: car paint with its wave and reflection
+        uniform vec4 targetColor;
+        uniform float waveOffset;
+        uniform vec3 startPos;
+        uniform samplerCube cubeMap;
+        uniform int hasCubeMap;
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 surface = colDiffuse;
+            if (paint == 1 && distance(fragPosition, startPos) < waveOffset)
+            {
+                surface = targetColor;
+            }
+
+            vec4 base = texture(texture0, fragTexCoord) * surface * fragColor;
             vec3 rgb = base.rgb;
             if (lit == 1)
             {
@@ -121,6 +134,14 @@ internal sealed unsafe class SceneShader : IDisposable
                 }
 
                 rgb = rgb * diffuse + highlight;
+                if (paint == 1 && hasCubeMap == 1)
+                {
+                    // More of the surroundings show at grazing angles, as on a lacquered panel.
+                    float edge = 1.0 - max(dot(n, toEye), 0.0);
+                    float edge2 = edge * edge;
+                    vec3 env = texture(cubeMap, reflect(-toEye, n)).rgb;
+                    rgb = mix(rgb, env, 0.06 + 0.45 * edge2 * edge2 * edge);
+                }
             }
 
             if (fogMode > 0 && fogScale > 0.0)
@@ -151,6 +172,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly Shader shader;
     private readonly int mvp, model, normal, worldSpace, texTransform, texture0, colDiffuse, lit, opaque, fogScale;
     private readonly int ambient, viewPos, lightCount, lightPosition, lightDirection, lightColor, fogMode, fogColor, fogRange;
+    private readonly int paint, targetColor, waveOffset, startPos, cubeMap, hasCubeMap;
     private readonly Vector4[] lightPositions = new Vector4[MaxLights];
     private readonly Vector4[] lightDirections = new Vector4[MaxLights];
     private readonly Vector4[] lightColors = new Vector4[MaxLights];
@@ -182,7 +204,16 @@ internal sealed unsafe class SceneShader : IDisposable
         fogMode = Location("fogMode");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
+        paint = Location("paint");
+        targetColor = Location("targetColor");
+        waveOffset = Location("waveOffset");
+        startPos = Location("startPos");
+        cubeMap = Location("cubeMap");
+        hasCubeMap = Location("hasCubeMap");
     }
+
+    /// <summary>The texture unit the environment cube map is bound to; unit 0 is the surface's texture.</summary>
+    public const int CubeMapUnit = 1;
 
     public uint Id => shader.Id;
 
@@ -191,7 +222,12 @@ internal sealed unsafe class SceneShader : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
         SetInt(texture0, 0);
+        // Two sampler kinds may not share a unit, bound or not.
+        SetInt(cubeMap, CubeMapUnit);
     }
+
+    /// <summary>Whether a cube map is bound for the paint's reflection in this view.</summary>
+    public void SetCubeMap(bool bound) => SetInt(hasCubeMap, bound ? 1 : 0);
 
     public void End() => Rlgl.DisableShader();
 
@@ -239,10 +275,20 @@ internal sealed unsafe class SceneShader : IDisposable
         SetVec4(texTransform, new Vector4(textureScale, textureOffset.X, textureOffset.Y));
         SetInt(lit, isLit ? 1 : 0);
         SetInt(opaque, isOpaque ? 1 : 0);
+        SetInt(paint, 0);
         var share = fogShare;
         Rlgl.SetUniform(fogScale, &share, (int)ShaderUniformDataType.Float, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(textureId);
+    }
+
+    /// <summary>After <see cref="SetSurface"/>: the next draws are car paint, with the wave's colour, reach and start.</summary>
+    public void SetPaint(Color target, float offset, Vector3 start)
+    {
+        SetInt(paint, 1);
+        SetVec4(targetColor, new Vector4(target.R, target.G, target.B, target.A));
+        Rlgl.SetUniform(waveOffset, &offset, (int)ShaderUniformDataType.Float, 1);
+        SetVec3(startPos, start);
     }
 
     /// <summary>The object's placement (engine world matrix) and the camera's view and projection.</summary>

@@ -14,6 +14,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<Texture2D, Uploaded> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, Target> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Cubemap, Uploaded> cubemaps = new(ReferenceEqualityComparer.Instance);
     private byte[] scratch = [];
     private int frame;
 
@@ -35,6 +36,12 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Rl.UnloadTexture(entry.Texture);
             uploaded.Remove(texture);
+        }
+
+        foreach (var (texture, entry) in cubemaps.Where(e => frame - e.Value.LastUsed > unusedFrames).ToList())
+        {
+            Rlgl.UnloadTexture(entry.Texture.Id);
+            cubemaps.Remove(texture);
         }
 
         foreach (var (texture, entry) in targets.Where(e => frame - e.Value.LastUsed > unusedFrames).ToList())
@@ -74,6 +81,26 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>The cube map's id, its six faces uploaded on first use and again after they change.</summary>
+    public uint CubemapId(Cubemap cubemap)
+    {
+        if (cubemaps.TryGetValue(cubemap, out var entry) && entry.Version != cubemap.Version)
+        {
+            Rlgl.UnloadTexture(entry.Texture.Id);
+            cubemaps.Remove(cubemap);
+            entry = null;
+        }
+
+        if (entry is null)
+        {
+            entry = new Uploaded { Texture = LoadCubemap(cubemap), Version = cubemap.Version };
+            cubemaps[cubemap] = entry;
+        }
+
+        entry.LastUsed = frame;
+        return entry.Texture.Id;
+    }
+
     public RenderTexture2D GetTarget(RenderTexture texture)
     {
         if (!targets.TryGetValue(texture, out var entry))
@@ -105,8 +132,14 @@ internal sealed unsafe class TextureCache : IDisposable
             Rl.UnloadRenderTexture(entry.RenderTexture);
         }
 
+        foreach (var entry in cubemaps.Values)
+        {
+            Rlgl.UnloadTexture(entry.Texture.Id);
+        }
+
         uploaded.Clear();
         targets.Clear();
+        cubemaps.Clear();
     }
 
     private Raylib_cs.Texture2D Load(Texture2D texture)
@@ -120,9 +153,28 @@ internal sealed unsafe class TextureCache : IDisposable
         return new Raylib_cs.Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    private byte[] Pixels(Texture2D texture)
+    private Raylib_cs.Texture2D LoadCubemap(Cubemap cubemap)
     {
-        var colors = texture.PixelData;
+        var faceBytes = cubemap.Size * cubemap.Size * 4;
+        var all = new byte[faceBytes * 6];
+        for (var f = 0; f < 6; f++)
+        {
+            Bytes(cubemap.FaceData((CubemapFace)f)).AsSpan(0, faceBytes).CopyTo(all.AsSpan(f * faceBytes));
+        }
+
+        uint id;
+        fixed (byte* pixels = all)
+        {
+            id = Rlgl.LoadTextureCubemap(pixels, cubemap.Size, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+
+        return new Raylib_cs.Texture2D { Id = id, Width = cubemap.Size, Height = cubemap.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    private byte[] Pixels(Texture2D texture) => Bytes(texture.PixelData);
+
+    private byte[] Bytes(ReadOnlySpan<Color> colors)
+    {
         if (scratch.Length < colors.Length * 4)
         {
             scratch = new byte[colors.Length * 4];

@@ -16,6 +16,12 @@ public enum ShaderKind
 
     /// <summary>Lit like <see cref="Lit"/>, blended by its alpha and drawn after the solid objects (glass, smoke).</summary>
     Transparent,
+
+    /// <summary>
+    /// Car paint, lit like <see cref="Lit"/> with a reflection of the global "_CubeMap": "_TargetColor" within
+    /// "_WaveOffset" of "_StartPos" (world position), the main colour ("_MainColor", "_Color") elsewhere.
+    /// </summary>
+    Paint,
 }
 
 /// <summary>
@@ -29,6 +35,15 @@ public sealed partial class Material
     public const string MainColorProperty = "_MainColor";
     public const string MainTextureProperty = "_MainTex";
     public const string TintColorProperty = "_TintColor";
+
+    // The paint kind's wave: the colour being applied, how far it has reached and where it starts.
+    public const string TargetColorProperty = "_TargetColor";
+    public const string WaveOffsetProperty = "_WaveOffset";
+    public const string StartPosProperty = "_StartPos";
+
+    // Global textures the paint kind reflects.
+    public const string CubeMapProperty = "_CubeMap";
+    public const string CubeMapBlurProperty = "_CubeMapBlur";
 
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);

@@ -40,7 +40,10 @@ internal sealed class CarPalette
 
     public Material Dashboard { get; } = new(ShaderKind.Lit, "Dashboard") { Color = new(0.12f, 0.12f, 0.13f) };
 
-    public static Material Paint(Color colour, string name) => new(ShaderKind.Lit, name) { Color = colour };
+    /// <summary>A model's body paint: the paint kind, named "Body…" so the paint wave finds it among a part's materials.</summary>
+    public static Material Paint(Color colour, string word) => new(ShaderKind.Paint, "Body" + word) { Color = colour };
+
+    public static Material Plain(Color colour, string name) => new(ShaderKind.Lit, name) { Color = colour };
 
     /// <summary>A lamp material that shows a lamp texture (the brake lights swap it).</summary>
     public Material LampWith(Texture2D texture, string name) => new(ShaderKind.Emissive, name) { Color = Color.White, MainTexture = texture };

@@ -109,7 +109,7 @@ public static partial class PlayerCarBuilder
         ShapeKit.Loft(paint, new(-0.1f, 0.46f, 0.66f, 0.13f, 0.1f), new(0.35f, 0.5f, 0.72f, 0.16f, 0.11f));
         ShapeKit.Loft(paint, new(-0.78f, 0.5f, 0.62f, 0.1f, 0.06f), new(-0.35f, 0.4f, 0.6f, 0.12f, 0.1f));
         ShapeKit.Loft(paint, new(0.45f, 0.35f, 0.8f, 0.16f, 0.18f), new(0.72f, 0.4f, 0.72f, 0.12f, 0.08f));
-        ShapeKit.MeshObject(world, "Body00", model.Transform, paint.Build("BikeBody"), CarPalette.Paint(look.Paint, "BikePaint"));
+        ShapeKit.MeshObject(world, "Body00", model.Transform, paint.Build("BikeBody"), CarPalette.Paint(look.Paint, "Bike"));
 
         var trim = new SlottedMesh();
         ShapeKit.Loft(trim[0], new(-0.45f, 0.52f, 0.6f, 0.13f, 0.13f), new(-0.05f, 0.55f, 0.63f, 0.14f, 0.14f));

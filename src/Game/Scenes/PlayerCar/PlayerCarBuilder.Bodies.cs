@@ -38,8 +38,8 @@ public static partial class PlayerCarBuilder
         var body = world.CreateObject(look.Word, car);
         body.Layer = PhysicsLayers.MainCar;
         var shapes = CarBodyShapes.For(plan);
-        var paint = CarPalette.Paint(look.Paint, look.Word + "Paint");
-        var accent = CarPalette.Paint(look.Accent, look.Word + "Accent");
+        var paint = CarPalette.Paint(look.Paint, look.Word);
+        var accent = CarPalette.Plain(look.Accent, look.Word + "Accent");
         var variants = number is CarNumber.Veneno or CarNumber.Sian;
         if (!variants)
         {
