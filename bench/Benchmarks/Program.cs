@@ -19,4 +19,10 @@ if (args is ["menu-shots", var menuFolder])
     return;
 }
 
+if (args is ["paint-shots", var paintFolder])
+{
+    PaintShots.Take(paintFolder);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

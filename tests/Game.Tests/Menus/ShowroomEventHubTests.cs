@@ -228,7 +228,7 @@ public sealed class ShowroomEventHubTests
     {
         using var world = World.CreateHeadless();
         var earlier = new Texture2D(2, 2, "Earlier");
-        world.Rendering.SetGlobalTexture(SetGlobalShaderValue.CubeMapBlurName, earlier);
+        world.Rendering.SetGlobalTexture("_CubeMapBlur", earlier);
         var maps = world.CreateObject("Maps").AddComponent<SetGlobalShaderValue>();
         maps.cubeMap = new Texture2D(2, 2, "Sharp");
         world.RunFrames(1);

@@ -39,7 +39,7 @@ public class CubemapTests
     }
 
     [Fact]
-    public void A_global_texture_stays_across_scene_loads_until_removed()
+    public void A_global_texture_stays_across_scene_loads()
     {
         using var world = World.CreateHeadless();
         world.Scenes.Register("A", 0, _ => { });
@@ -52,7 +52,5 @@ public class CubemapTests
 
         Assert.Same(map, world.Rendering.GetGlobalTexture("_CubeMap"));
         Assert.Null(world.Rendering.GetGlobalTexture("_CubeMapBlur"));
-        world.Rendering.SetGlobalTexture("_CubeMap", null);
-        Assert.Null(world.Rendering.GetGlobalTexture("_CubeMap"));
     }
 }

@@ -249,7 +249,9 @@ public static class HubScene
         sounds.audioSource = services.AddComponent<AudioSource>();
         (sounds.lightOpen, sounds.lightClose, sounds.explode, sounds.colorWheel, sounds.carColorChange) =
             (clips.LightOpen, clips.LightClose, clips.Explode, clips.ColorWheel, clips.CarColorChange);
-        services.AddComponent<SetGlobalShaderValue>();
+        var maps = services.AddComponent<SetGlobalShaderValue>();
+        maps.cubeMap = Cubemap.Studio(64, new(0.95f, 0.95f, 1f), new(0.35f, 0.37f, 0.42f), new(0.08f, 0.08f, 0.1f), false, "ShowroomStudio");
+        maps.cubeMapBlur = Cubemap.Studio(16, new(0.8f, 0.8f, 0.85f), new(0.32f, 0.34f, 0.38f), new(0.08f, 0.08f, 0.1f), true, "ShowroomStudioBlur");
     }
 
     private static void LockText(ScreenKit ui, Transform canvas, DemoManager demo, string name, string term, Action? watch)

@@ -5,9 +5,6 @@ namespace DrivingExam.Game.Menus;
 /// <summary>Hands the showroom's two environment cube maps to every shader.</summary>
 public sealed class SetGlobalShaderValue : Behaviour
 {
-    public const string CubeMapName = "_CubeMap";
-    public const string CubeMapBlurName = "_CubeMapBlur";
-
     public Texture? cubeMap;
     public Texture? cubeMapBlur;
 
@@ -18,12 +15,12 @@ public sealed class SetGlobalShaderValue : Behaviour
     {
         if (cubeMap is not null)
         {
-            World.Rendering.SetGlobalTexture(CubeMapName, cubeMap);
+            World.Rendering.SetGlobalTexture(Material.CubeMapProperty, cubeMap);
         }
 
         if (cubeMapBlur is not null)
         {
-            World.Rendering.SetGlobalTexture(CubeMapBlurName, cubeMapBlur);
+            World.Rendering.SetGlobalTexture(Material.CubeMapBlurProperty, cubeMapBlur);
         }
     }
 }

@@ -1,0 +1,40 @@
+using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+using DrivingExam.Platform.Raylib;
+
+namespace DrivingExam.Benchmarks;
+
+/// <summary>
+/// Screenshots of the paint for a reviewer's eye, each in a window of its own:
+/// dotnet run -c Release -- paint-shots DIR (under xvfb-run -a -s "-screen 0 1280x720x24").
+/// </summary>
+internal static class PaintShots
+{
+    public static void Take(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Shot(folder, "showroom-13", SceneNames.Hub, CarNumber.Lykan, w =>
+        {
+            w.Ui.Click(w.Find("CarSelect")!);
+            w.RunSeconds(2.5f);
+        });
+    }
+
+    private static void Shot(string folder, string name, string scene, int car, Action<World> stage)
+    {
+        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
+        using var world = World.Create(new WorldOptions { Renderer = renderer });
+        GameScenes.RegisterAll(world);
+        world.Prefs.SetInt(PrefKeys.Language, 7);
+        world.Prefs.SetString(PrefKeys.Language2, "en");
+        world.Prefs.SetInt(PrefKeys.Language3, 1);
+        world.Prefs.SetInt(PrefKeys.CarNum, car);
+        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
+        world.Scenes.LoadScene(scene);
+        world.RunFrames(2);
+        stage(world);
+        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
+        world.RunFrames(1);
+    }
+}
