@@ -115,10 +115,12 @@ public partial class CarControleScriptAndroid
             SetLocalEuler(Lens_flare_FL, left);
         }
 
+        // A body with a collision shell of its own (the models that dent) rides on it instead of the box.
         if (GetComponent<BoxCollider>() is { } box)
         {
             box.Center = row.BoxCenter;
             box.Size = row.BoxSize;
+            box.Enabled = ModelBody?.GetComponent<MeshCollider>() is null;
         }
 
         if (row.MirrorsLate)

@@ -33,8 +33,9 @@ public sealed class DamageSystemScript : Behaviour
 
     protected override void Start()
     {
-        SaveData = World.Prefs.GetInt(PrefKeys.CarNum);
-        damage ??= GetComponent<VehicleDamage>();
+        // The car's own identity: a remote copy is its view owner's model, as the car controller reads it.
+        SaveData = GetComponentInParent<CarControleScriptAndroid>() is { } car ? car.SaveData : World.Prefs.GetInt(PrefKeys.CarNum);
+        damage ??= GetComponentInParent<VehicleDamage>();
         switch (SaveData)
         {
             case CarNumber.Camaro:
@@ -64,7 +65,8 @@ public sealed class DamageSystemScript : Behaviour
     private void SwitchColliders(bool on)
     {
         Enabled = on;
-        if (GetComponent<BoxCollider>() is { } box)
+        // The box is the car's, on this object or the car object above the model's body.
+        if (GetComponentInParent<BoxCollider>() is { } box)
         {
             box.Enabled = !on;
         }

@@ -63,6 +63,9 @@ public sealed partial class VehicleDamage : Behaviour
     public float impactIntervalRandom = 0.4f;
     public float impactMinSpeed = 2f;
 
+    /// <summary>How far apart, at most, the vertices of the panels in use lie after set-up (0 leaves them as built).</summary>
+    public float dentSpacing;
+
     private Vector3[][] m_originalMeshes = [];
     private Vector3[][] m_originalColliders = [];
     private Vector3[] m_originalNodePositions = [];
@@ -166,6 +169,12 @@ public sealed partial class VehicleDamage : Behaviour
         m_workMeshes = new Vector3[meshes.Length][];
         for (var i = 0; i < meshes.Length; i++)
         {
+            // Only the panels in use are subdivided: the car's own model, a remote copy's by its owner.
+            if (dentSpacing > 0f && meshes[i].SharedMesh is { } built)
+            {
+                meshes[i].SharedMesh = MeshSubdivision.Subdivided(built, dentSpacing, MaxDentTriangles);
+            }
+
             m_originalMeshes[i] = meshes[i].Mesh.Vertices;
             m_workMeshes[i] = meshes[i].Mesh.Vertices;
         }
@@ -194,6 +203,9 @@ public sealed partial class VehicleDamage : Behaviour
             m_rigidbody.MaxDepenetrationVelocity = MaxDepenetrationSpeed;
         }
     }
+
+    /// <summary>The most triangles a subdivided panel may have; a bus-sized panel stops a pass short.</summary>
+    public const int MaxDentTriangles = 24000;
 
     /// <summary>The car's spin cap while it can take damage (rad/s); it replaces the hover mode's tighter cap.</summary>
     public const float MaxAngularSpeed = 14f;

@@ -58,7 +58,7 @@ internal sealed class CarBodyShapes
 
         // Sports cars draw their shoulders in hard towards a narrow glasshouse, so they read low and wide from behind.
         var sporty = p.Look.Style is BodyStyle.Supercar or BodyStyle.Coupe;
-        var shoulder = p.Look.Style == BodyStyle.Supercar ? 0.88f : sporty ? 0.92f : 0.96f;
+        var shoulder = Shoulder(p);
         var tuck = (p.WheelX - p.WheelWidth / 2f - 0.02f) / hw;
 
         // The lower body in sections: bumpers and sills reach down, the wheel arches stop above the tyres.
@@ -232,6 +232,94 @@ internal sealed class CarBodyShapes
             ShapeKit.Loft(s.NewPaint(), new(p.Rear + 0.01f, p.Tail - 0.02f, p.Tail + 0.07f, hw * 0.86f, hw * 0.84f), new(p.Rear + 0.2f, p.Tail - 0.02f, p.Tail + 0.02f, hw * 0.88f, hw * 0.86f));
         }
     }
+
+    /// <summary>
+    /// The body's collision shell for the models that dent: six-cornered sections every half metre or less from the
+    /// tail to the nose, on the collision box's floor and as wide as the box, up over the lower body and the cabin.
+    /// The sections give the hull vertices near every impact, so a dent shows in the shape the car collides with.
+    /// </summary>
+    public static Mesh Shell(CarBodyPlan p)
+    {
+        const float step = 0.5f;
+        var sh = p.Shape;
+        var cabRear = p.At(sh.CabinRear);
+        var cabFront = p.At(sh.CabinFront);
+        var roofRear = p.At(sh.RoofRear);
+        var roofFront = p.At(sh.RoofFront);
+        var shoulder = Shoulder(p);
+        var stations = new SortedSet<float> { p.Rear, p.Front, cabRear, roofRear, roofFront, cabFront };
+        var count = (int)MathF.Ceiling(p.Length / step);
+        for (var i = 1; i < count; i++)
+        {
+            stations.Add(p.Rear + p.Length * i / count);
+        }
+
+        var zs = new List<float>();
+        foreach (var z in stations)
+        {
+            if (zs.Count == 0 || z - zs[^1] > 0.01f)
+            {
+                zs.Add(z);
+            }
+        }
+
+        const int corners = 6;
+        var vertices = new Vector3[zs.Count * corners];
+        for (var i = 0; i < zs.Count; i++)
+        {
+            var z = zs[i];
+            var width = Width(p, z);
+            var top = Top(p, z, cabRear, cabFront);
+            var (cabinTop, cabinWidth) = (top, width * (shoulder - 0.03f));
+            if (z > cabRear && z < cabFront)
+            {
+                var rise = z < roofRear ? (z - cabRear) / MathF.Max(0.01f, roofRear - cabRear)
+                    : z > roofFront ? (cabFront - z) / MathF.Max(0.01f, cabFront - roofFront)
+                    : 1f;
+                cabinTop = Mathx.Lerp(top, p.Roof, rise);
+                cabinWidth = Mathx.Lerp(cabinWidth, p.HalfWidth * sh.RoofWidth, rise);
+            }
+
+            // Corners go round the section: floor left, floor right, shoulder right, cabin right, cabin left, shoulder left.
+            var at = i * corners;
+            vertices[at] = new(-p.HalfWidth, p.BoxBottom, z);
+            vertices[at + 1] = new(p.HalfWidth, p.BoxBottom, z);
+            vertices[at + 2] = new(width * shoulder, top, z);
+            vertices[at + 3] = new(cabinWidth, cabinTop + 0.01f, z);
+            vertices[at + 4] = new(-cabinWidth, cabinTop + 0.01f, z);
+            vertices[at + 5] = new(-width * shoulder, top, z);
+        }
+
+        var triangles = new List<int>();
+        for (var i = 0; i + 1 < zs.Count; i++)
+        {
+            for (var c = 0; c < corners; c++)
+            {
+                var a = i * corners + c;
+                var b = i * corners + (c + 1) % corners;
+                triangles.AddRange([a, a + corners, b, b, a + corners, b + corners]);
+            }
+        }
+
+        var last = (zs.Count - 1) * corners;
+        for (var c = 1; c + 1 < corners; c++)
+        {
+            triangles.AddRange([0, c, c + 1, last, last + c + 1, last + c]);
+        }
+
+        var mesh = new Mesh("CollisionShell");
+        mesh.Set(vertices, [.. triangles]);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    /// <summary>How far in the shoulders draw from the body's width: hard on sports cars, a little on the others.</summary>
+    private static float Shoulder(CarBodyPlan p) => p.Look.Style switch
+    {
+        BodyStyle.Supercar => 0.88f,
+        BodyStyle.Coupe => 0.92f,
+        _ => 0.96f,
+    };
 
     /// <summary>Top of the lower body along the car: the tail, the belt under the cabin, the bonnet falling to the nose.</summary>
     private static float Top(CarBodyPlan p, float z, float cabRear, float cabFront)

@@ -12,30 +12,27 @@ public static partial class PlayerCarBuilder
     /// <summary>How far apart the vertices of a panel that can dent lie, at most.</summary>
     private const float DentSpacing = 0.15f;
 
-    /// <summary>The most triangles a subdivided panel may have; a bus-sized panel stops a pass short.</summary>
-    private const int DentTriangles = 24000;
-
-    /// <summary>The models whose bodies dent and whose glass breaks, with the setter of their mesh list and glass.</summary>
-    private static readonly (int Car, Action<VehicleDamage, MeshFilter?[], ShatterPart> Link)[] DamageModels =
+    /// <summary>The models whose bodies dent and whose glass breaks, with the setter of their mesh list, collision shell and glass.</summary>
+    private static readonly (int Car, Action<VehicleDamage, MeshFilter?[], MeshCollider?[], ShatterPart> Link)[] DamageModels =
     [
-        (CarNumber.R8, (d, m, g) => (d.meshesR8, d.Shatt5) = (m, g)),
-        (CarNumber.LaFerrari, (d, m, g) => (d.meshesNoFerrari, d.Shatt12) = (m, g)),
-        (CarNumber.Lykan, (d, m, g) => (d.meshesLykan, d.Shatt3) = (m, g)),
-        (CarNumber.Veneno, (d, m, g) => (d.meshesVeneno, d.Shatt4) = (m, g)),
-        (CarNumber.G70, (d, m, g) => (d.meshesG70, d.Shatt) = (m, g)),
-        (CarNumber.Camaro, (d, m, g) => (d.meshesCamaro, d.Shatt2) = (m, g)),
-        (CarNumber.Mclaren, (d, m, g) => (d.meshesMclaren, d.Shatt6) = (m, g)),
-        (CarNumber.Sian, (d, m, g) => (d.meshesSian, d.Shatt7) = (m, g)),
-        (CarNumber.Bolide, (d, m, g) => (d.meshesBolide, d.Shatt8) = (m, g)),
-        (CarNumber.Tesla, (d, m, g) => (d.meshesTesla, d.Shatt9) = (m, g)),
-        (CarNumber.N74, (d, m, g) => (d.meshesN74, d.Shatt10) = (m, g)),
-        (CarNumber.Mustang, (d, m, g) => (d.meshesMustang, d.Shatt11) = (m, g)),
+        (CarNumber.R8, (d, m, c, g) => (d.meshesR8, d.collidersR8, d.Shatt5) = (m, c, g)),
+        (CarNumber.LaFerrari, (d, m, c, g) => (d.meshesNoFerrari, d.collidersNoFerrari, d.Shatt12) = (m, c, g)),
+        (CarNumber.Lykan, (d, m, c, g) => (d.meshesLykan, d.collidersLykan, d.Shatt3) = (m, c, g)),
+        (CarNumber.Veneno, (d, m, c, g) => (d.meshesVeneno, d.collidersVeneno, d.Shatt4) = (m, c, g)),
+        (CarNumber.G70, (d, m, c, g) => (d.meshesG70, d.collidersG70, d.Shatt) = (m, c, g)),
+        (CarNumber.Camaro, (d, m, c, g) => (d.meshesCamaro, d.collidersCamaro, d.Shatt2) = (m, c, g)),
+        (CarNumber.Mclaren, (d, m, c, g) => (d.meshesMclaren, d.collidersMclaren, d.Shatt6) = (m, c, g)),
+        (CarNumber.Sian, (d, m, c, g) => (d.meshesSian, d.collidersSian, d.Shatt7) = (m, c, g)),
+        (CarNumber.Bolide, (d, m, c, g) => (d.meshesBolide, d.collidersBolide, d.Shatt8) = (m, c, g)),
+        (CarNumber.Tesla, (d, m, c, g) => (d.meshesTesla, d.collidersTesla, d.Shatt9) = (m, c, g)),
+        (CarNumber.N74, (d, m, c, g) => (d.meshesN74, d.collidersN74, d.Shatt10) = (m, c, g)),
+        (CarNumber.Mustang, (d, m, c, g) => (d.meshesMustang, d.collidersMustang, d.Shatt11) = (m, c, g)),
     ];
 
     /// <summary>
-    /// Damage on the car object, made after the hover controller so its set-up (the spin cap of 14) comes last: only
-    /// the kept model pays for its subdivided panels, which the set-up of the model's own lists keeps. Each model's
-    /// glass sits over its cabin windows as a renderer of its own, whole, cracked or shattered.
+    /// Damage on the car object, made after the hover controller so its set-up (the spin cap of 14) comes last: the
+    /// set-up subdivides only the panels of the model shown. Each model's body carries a convex collision shell of its
+    /// shape that dents with the panels, and its glass; cars 17 and 18 also deform directly on collision.
     /// </summary>
     private static void BuildDamage(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit)
     {
@@ -60,7 +57,7 @@ public static partial class PlayerCarBuilder
         repair.Clip = AudioClip.Chirp("Repair", 300f, 900f, 1.5f, 0.4f);
         damage.RepairSound = repair;
 
-        var kept = world.Prefs.GetInt(PrefKeys.CarNum);
+        damage.dentSpacing = DentSpacing;
         var glass = new GlassLooks();
         foreach (var (number, link) in DamageModels)
         {
@@ -74,17 +71,28 @@ public static partial class PlayerCarBuilder
                 .Select(p => body.Transform.Find(p.Path)?.GetComponent<MeshFilter>())
                 .Where(f => f is not null)
                 .ToArray();
-            if (number == kept || (kept == CarNumber.VenenoRs && number == CarNumber.Veneno))
-            {
-                foreach (var panel in panels)
-                {
-                    panel!.SharedMesh = MeshSubdivision.Subdivided(panel.SharedMesh!, DentSpacing, DentTriangles);
-                }
-            }
 
-            link(damage, panels, BuildGlass(world, body, glass));
+            // The shell stands in for the car's box while this body is shown, and dents with it.
+            var shell = body.AddComponent<MeshCollider>();
+            shell.Convex = true;
+            shell.SharedMesh = CarBodyShapes.Shell(new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number)));
+            var windows = BuildGlass(world, body, glass);
+            link(damage, panels, [shell], windows);
+            if (DirectDeformation.TryGetValue(number, out var direct))
+            {
+                var script = body.AddComponent<DamageSystemScript>();
+                script.damage = damage;
+                direct(script, panels!, windows);
+            }
         }
     }
+
+    /// <summary>The models that also deform directly on collision, with the setter of their panel list and glass.</summary>
+    private static readonly Dictionary<int, Action<DamageSystemScript, MeshFilter[], ShatterPart>> DirectDeformation = new()
+    {
+        [CarNumber.G70] = (d, m, g) => (d.optionalMeshList, d.Shatt) = (m, g),
+        [CarNumber.Camaro] = (d, m, g) => (d.optionalMeshList2, d.Shatt2) = (m, g),
+    };
 
     /// <summary>The glass renderer over the cabin: the trim's glass faces a hair outside, with shards, smoke, crash and airbags.</summary>
     private static ShatterPart BuildGlass(World world, GameObject body, GlassLooks looks)

@@ -20,6 +20,15 @@ public class DamageScenarioTests
         var panels = damage.meshes;
         Assert.NotEmpty(panels);
         var original = panels.Select(p => p.SharedMesh!.Vertices).ToArray();
+
+        // The car rides on its body's convex shell, not on the box.
+        var shell = Assert.Single(damage.colliders);
+        Assert.True(shell.Enabled && shell.Convex && shell.GameObject.ActiveInHierarchy);
+        Assert.False(driver.Car.GetComponent<BoxCollider>()!.Enabled);
+        var shellOriginal = shell.SharedMesh!.Vertices;
+        var front = shellOriginal.Max(v => v.Z);
+        var nose = Enumerable.Range(0, shellOriginal.Length).Where(i => shellOriginal[i].Z == front).ToArray();
+        float NoseIn() => nose.Average(i => front - shell.SharedMesh!.Vertices[i].Z);
         var glass = damage.Shatt9!;
         var sparks = damage.sparks!;
 
@@ -51,6 +60,8 @@ public class DamageScenarioTests
 
         Assert.True(HitWallAt(70f), "sparks flew");
         Assert.True(Dent().X > 0.05f, "the front is dented");
+        Assert.True(NoseIn() > 0.05f, $"the shell's nose is pushed in by {NoseIn()}");
+        Assert.True(damage.colliderDamage > 0f);
         Assert.Equal(1, damage.shatterhk);
         Assert.True(glass.Airbag!.ActiveSelf);
         Assert.Same(glass.brokenMaterialPre, glass.GetComponent<Renderer>()!.SharedMaterial);
@@ -64,6 +75,7 @@ public class DamageScenarioTests
         world.RunUntil(() => !damage.isRepairing, 20f);
         Assert.False(damage.isRepairing);
         Assert.True(Dent().X < 0.002f);
+        Assert.Equal(shellOriginal, shell.SharedMesh!.Vertices);
         Assert.Equal(0, damage.shatterhk);
         Assert.False(glass.Airbag.ActiveSelf);
     }

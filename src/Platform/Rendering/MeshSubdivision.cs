@@ -1,7 +1,6 @@
 using System.Numerics;
-using DrivingExam.Platform;
 
-namespace DrivingExam.Game.Scenes;
+namespace DrivingExam.Platform;
 
 /// <summary>Splits a mesh's triangles into four, pass after pass, so a dent of a metre shows on a panel built of a few big faces.</summary>
 public static class MeshSubdivision
