@@ -7,10 +7,21 @@ namespace DrivingExam.Game.Scenes;
 /// The driver: one humanoid of capsules and boxes on named bones ("Hips/Spine/Chest/Head" ...), with a man's and a
 /// woman's proportions, standing or seated with the hands forward on the wheel. The bone paths make its avatar.
 /// </summary>
-internal static class DriverFigure
+internal static partial class DriverFigure
 {
     /// <summary>The body's measures and colours; lengths in metres.</summary>
-    public sealed record Build(float Height, float Shoulders, float Hips, float Limb, Color Shirt, Color Trousers, Color Hair, float HairLength);
+    public sealed record Build(float Height, float Shoulders, float Hips, float Limb, Color Shirt, Color Trousers, Color Hair, float HairLength)
+    {
+        public float Thigh => 0.245f * Height;
+
+        public float Shin => 0.245f * Height;
+
+        public float Torso => 0.3f * Height;
+
+        public float UpperArm => 0.17f * Height;
+
+        public float Forearm => 0.15f * Height;
+    }
 
     public static readonly Build Man = new(1.78f, 0.44f, 0.32f, 0.055f, new(0.22f, 0.33f, 0.55f), new(0.16f, 0.17f, 0.2f), new(0.1f, 0.08f, 0.06f), 0.05f);
 
@@ -55,7 +66,7 @@ internal static class DriverFigure
         var skin = new Material(ShaderKind.Lit, name + "Skin") { Color = Skin };
         var hair = new Material(ShaderKind.Lit, name + "Hair") { Color = b.Hair };
         var h = b.Height;
-        float thigh = 0.245f * h, shin = 0.245f * h, torso = 0.3f * h, upperArm = 0.17f * h, forearm = 0.15f * h;
+        float thigh = b.Thigh, shin = b.Shin, torso = b.Torso, upperArm = b.UpperArm, forearm = b.Forearm;
 
         var hips = Bone(world, "Hips", root.Transform, new(0f, seated ? 0f : thigh + shin + 0.04f * h, 0f), Vector3.Zero);
         Part(world, hips, Primitives.Box(new(b.Hips, 0.12f * h, 0.2f * h * 0.55f)), new(0f, 0.02f * h, 0f), trousers);

@@ -57,6 +57,7 @@ public static partial class PlayerCarBuilder
 
         control.bikeWheels.setting = new BikeControl.WheelSetting { Radius = BikeWheelRadius, Weight = 20f, Distance = 0.2f };
         control.bikeSetting = BikeTuning(handlebar, model, ViewPoints(world, bike.Transform));
+        control.bikeSetting.bikerMan = BuildRider(world, bike.Transform, model, handlebar);
         control.bikeLights.brakeLights = [BrakeLight(world, model)];
         control.bikeSounds = BikeSounds(world, bike.Transform);
         control.bikeParticles = new BikeControl.BikeParticles
@@ -83,6 +84,11 @@ public static partial class PlayerCarBuilder
         chase.Angle = 12f;
         chase.lineOfSightMask = 1 << world.Layers.NameToLayer("Default");
         cameraObject.SetActive(false);
+
+        // The scene has one bike; the switch hands camera and controls to whichever of its list is chosen.
+        var bikes = world.CreateObject("BikeSwitch", root).AddComponent<BikeSwitch>();
+        bikes.Bikes = [bike.Transform];
+        bikes.MyCamera = cameraObject.Transform;
 
         car.MotorOBJ = bike;
         cockpit.BikePack = bike;
