@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.Menus;
+using DrivingExam.Game.Menus.EventCenter;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Menus.Showroom;
@@ -177,12 +178,12 @@ public sealed class DecorAnimationTests
         world.RunFrames(1);
         Assert.Equal(3, manager.leftMeshAnims.Length);
 
-        manager.CameraReachAngle(angleType, reach);
+        CameraEvent.Of(world).RaiseCameraReachAngle(angleType, reach);
         world.RunSeconds(0.85f);
         Assert.All(left.Grown(), g => Assert.Equal(leftGrows ? 1f : 0f, g, Tolerance));
         Assert.All(right.Grown(), g => Assert.Equal(rightGrows ? 1f : 0f, g, Tolerance));
 
-        manager.CameraReachAngle(angleType, false);
+        CameraEvent.Of(world).RaiseCameraReachAngle(angleType, false);
         world.RunSeconds(0.85f);
         Assert.All([.. left.Grown(), .. right.Grown()], g => Assert.Equal(0f, g, Tolerance));
     }

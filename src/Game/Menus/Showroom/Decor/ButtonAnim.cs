@@ -1,7 +1,9 @@
+using DrivingExam.Platform;
+
 namespace DrivingExam.Game.Menus;
 
 /// <summary>The light button's look: its ON/OFF caption crossfades and its ring sweeps back and out again.</summary>
-public sealed class ButtonAnim : Platform.Behaviour
+public sealed class ButtonAnim : Behaviour
 {
     public TweenText? tweenText;
     public RingMeshAnim? ringMeshAnim;

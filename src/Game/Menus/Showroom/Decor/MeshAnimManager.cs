@@ -1,3 +1,4 @@
+using DrivingExam.Game.Menus.EventCenter;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Menus;
@@ -21,7 +22,11 @@ public sealed class MeshAnimManager : Behaviour
         {
             rightMeshAnims = rightRoot.GetComponentsInChildren<MeshAnimBase>();
         }
+
+        CameraEvent.Of(World).SubscribeCameraReachAngle(CameraReachAngle);
     }
+
+    protected override void OnDestroy() => CameraEvent.Of(World).UnsubscribeCameraReachAngle(CameraReachAngle);
 
     /// <summary>Range 0 is the left side, range 1 the right; the orbit's other ranges are not this decoration's.</summary>
     public void CameraReachAngle(int angleType, bool reach)
