@@ -31,13 +31,23 @@ internal static class CarPartShots
             Hit(w, car, 25f, 1);
             Hit(w, car, 32f, 1);
         });
+        Shot(folder, "airbags-22", CarNumber.Tesla, (w, car, cockpit) =>
+        {
+            // Chase, look-at, orbit, top, then the inside view.
+            for (var press = 0; press < 4; press++)
+            {
+                cockpit.SWCamera();
+            }
+
+            Hit(w, car, 25f, 1);
+        });
     }
 
     /// <summary>Hits on the rear corners, where the chase view sees them, as a wall would report them.</summary>
     private static void Hit(World world, CarControleScriptAndroid car, float speed, int times)
     {
         var damage = world.FindObjectOfType<VehicleDamage>()!;
-        var box = car.GetComponent<BoxCollider>()!;
+        var shell = damage.colliders[0];
         var t = car.Transform;
         for (var i = 0; i < times; i++)
         {
@@ -45,7 +55,7 @@ internal static class CarPartShots
             {
                 var point = t.TransformPoint(corner);
                 var normal = (t.Position - point).Normalized();
-                var hit = new CollisionContacts(world.CreateObject("Wall"), null, normal * -speed, [new ContactPoint(point, normal, 0f, box, box)]);
+                var hit = new CollisionContacts(world.CreateObject("Wall"), null, normal * -speed, [new ContactPoint(point, normal, 0f, shell, shell)]);
                 damage.GlassStages(hit);
                 damage.ProcessContacts(hit, forceImpact: true);
                 world.RunSeconds(0.4f);

@@ -66,7 +66,29 @@ public static partial class CockpitCanvasBuilder
             touch.interiorRect = strip.RectTransform;
         }
 
-        c.UIAirbag?.Transform.SetAsLastSibling();
+        BuildAirbagPicture(ui, c, canvasDown);
+    }
+
+    /// <summary>The name of the airbags' picture under the inside view's airbag layer, which the car's glass shows on a crash.</summary>
+    public const string AirbagPicture = "AirbagPicture";
+
+    /// <summary>
+    /// The inside view's airbag layer over its other pictures (the camera shows it with the inside view), holding the
+    /// driver's and the passenger's airbags, hidden until a crash fires them. They take no taps, so the car still drives.
+    /// </summary>
+    private static void BuildAirbagPicture(ScreenKit ui, GearSwich c, Transform canvasDown)
+    {
+        var layer = ui.Fill("UIAirbag", canvasDown);
+        var bags = ui.Fill(AirbagPicture, layer.Transform);
+        var cushion = ui.Sprite("Airbag", () => SpriteKit.Airbag());
+        foreach (var (name, position, size) in (ReadOnlySpan<(string, Vector2, float)>)[("DriverAirbag", new(-300f, -40f), 640f), ("PassengerAirbag", new(300f, 90f), 460f)])
+        {
+            ui.Image(name, bags.Transform, Centre, position, new(size, size * 0.92f), cushion, Color.White).RaycastTarget = false;
+        }
+
+        bags.GameObject.SetActive(false);
+        c.UIAirbag = layer.GameObject;
+        c.UIAirbag.SetActive(false);
     }
 
     /// <summary>The rear view in the chase view; the interior mirror and both side mirrors in the inside view.</summary>

@@ -434,9 +434,6 @@ public static partial class CockpitCanvasBuilder
         BuildStagePicker(ui, canvas, c);
         c.EndJuhangTest = ui.RoundButton("EndJuhangTest", canvas, TopRight, new(-330f, -190f), 110f, "END", new(0.6f, 0.2f, 0.2f), null);
         c.EndJuhangTest.SetActive(false);
-        c.UIAirbag = ui.Image("UIAirbag", canvas, Centre, Vector2.Zero, new(1920f, 1080f), null, new(1f, 1f, 1f, 0.85f)).GameObject;
-        c.UIAirbag.GetComponent<Image>()!.RaycastTarget = false;
-        c.UIAirbag.SetActive(false);
         c.AudioSkip = ui.RoundButton("AudioSkip", canvas, TopCentre, new(-600f, -170f), 90f, "SKIP", new(0.3f, 0.3f, 0.34f), c.AudioStop);
         c.AudioSkip.SetActive(false);
 

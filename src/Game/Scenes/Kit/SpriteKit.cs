@@ -102,6 +102,50 @@ internal static class SpriteKit
         return Sprite.Create(t);
     }
 
+    /// <summary>
+    /// An inflated airbag seen from the seat: a pale cushion, shaded darker towards its rounded edge, with the creases
+    /// of its folds running out from the middle and a seam round it.
+    /// </summary>
+    public static Sprite Airbag(int size = 256, string name = "Airbag")
+    {
+        var t = new Texture2D(size, size, name);
+        var r = size / 2f;
+        var cloth = new Color(0.94f, 0.94f, 0.91f, 0.92f);
+        var shade = new Color(0.62f, 0.63f, 0.62f, 0.92f);
+        var crease = new Color(0.7f, 0.71f, 0.7f, 0.92f);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2(x + 0.5f - r, y + 0.5f - r) / r;
+
+                // A squarish cushion: rounder than a box, fuller than a disc.
+                var edge = MathF.Pow(MathF.Pow(MathF.Abs(p.X), 3f) + MathF.Pow(MathF.Abs(p.Y * 1.08f), 3f), 1f / 3f);
+                if (edge > 1f)
+                {
+                    t.SetPixel(x, y, Color.Clear);
+                    continue;
+                }
+
+                var colour = Color.Lerp(cloth, shade, MathF.Pow(edge, 2.5f));
+                var angle = MathF.Atan2(p.Y, p.X);
+                var fold = MathF.Abs(MathF.Sin(angle * 3f + edge * 2.2f));
+                if (edge > 0.18f && edge < 0.82f && fold < 0.06f)
+                {
+                    colour = crease;
+                }
+                else if (MathF.Abs(edge - 0.9f) < 0.012f)
+                {
+                    colour = shade;
+                }
+
+                t.SetPixel(x, y, Soften(colour, (1f - edge) * r));
+            }
+        }
+
+        return Sprite.Create(t);
+    }
+
     /// <summary>A steering wheel seen from the driver's seat.</summary>
     public static Sprite SteeringWheel(WheelPicture picture, string name)
     {

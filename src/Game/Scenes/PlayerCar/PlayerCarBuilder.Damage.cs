@@ -59,6 +59,7 @@ public static partial class PlayerCarBuilder
 
         damage.dentSpacing = DentSpacing;
         var glass = new GlassLooks();
+        var airbagPicture = cockpit.UIAirbag?.Transform.Find(CockpitCanvasBuilder.AirbagPicture)?.GameObject;
         foreach (var (number, link) in DamageModels)
         {
             var body = car.carnum[number];
@@ -77,6 +78,7 @@ public static partial class PlayerCarBuilder
             shell.Convex = true;
             shell.SharedMesh = CarBodyShapes.Shell(new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number)));
             var windows = BuildGlass(world, body, glass);
+            windows.UIAirbag = airbagPicture;
             link(damage, panels, [shell], windows);
             if (DirectDeformation.TryGetValue(number, out var direct))
             {

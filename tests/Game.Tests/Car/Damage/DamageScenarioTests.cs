@@ -64,6 +64,8 @@ public class DamageScenarioTests
         Assert.True(damage.colliderDamage > 0f);
         Assert.Equal(1, damage.shatterhk);
         Assert.True(glass.Airbag!.ActiveSelf);
+        Assert.Same(driver.Cockpit.UIAirbag!.Transform, glass.UIAirbag!.Transform.Parent);
+        Assert.True(glass.UIAirbag.ActiveSelf, "the inside view's airbag picture is out");
         Assert.Same(glass.brokenMaterialPre, glass.GetComponent<Renderer>()!.SharedMaterial);
 
         HitWallAt(95f);
@@ -78,5 +80,6 @@ public class DamageScenarioTests
         Assert.Equal(shellOriginal, shell.SharedMesh!.Vertices);
         Assert.Equal(0, damage.shatterhk);
         Assert.False(glass.Airbag.ActiveSelf);
+        Assert.False(glass.UIAirbag.ActiveSelf);
     }
 }
