@@ -25,4 +25,10 @@ if (args is ["paint-shots", var paintFolder])
     return;
 }
 
+if (args is ["showroom-shots", var showroomFolder, .. var shots])
+{
+    ShowroomShots.Take(showroomFolder, shots);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -31,8 +31,12 @@ public static class HubScene
     /// <summary>Height of the turntable's top, where the cars' tyres stand.</summary>
     private const float TurntableTop = 0.5f;
 
-    /// <summary>Where the showroom camera stands and looks, in front of the car and to its side.</summary>
-    private static readonly Vector3 ShowroomView = new(-5.2f, 2.2f, 6.4f);
+    /// <summary>The showroom camera's first pitch and yaw round the car: in front of it and to its left, from a little above.</summary>
+    private static readonly Vector3 ShowroomAngles = new(12f, 140f, 0f);
+
+    private const float ShowroomDistance = 40f;
+
+    private const float ShowroomFieldOfView = 12f;
 
     public static void Build(World world)
     {
@@ -96,11 +100,13 @@ public static class HubScene
         settings.AmbientLight = new Color(0.3f, 0.31f, 0.36f);
         settings.Fog = true;
         settings.FogColor = new Color(0.07f, 0.08f, 0.11f);
-        settings.FogDensity = 0.02f;
+
+        // Light fog and a wide hall: the showroom camera orbits up to 100 m out.
+        settings.FogDensity = 0.004f;
 
         var hall = world.CreateObject("Showroom").Transform;
-        ShapeKit.Solid(world, "Floor", Primitives.Box(), new(0f, -0.1f, 0f), new(60f, 0.2f, 60f), new(0.16f, 0.17f, 0.2f), hall);
-        ShapeKit.Solid(world, "Backdrop", Primitives.Box(), new(0f, 6f, 16f), new(60f, 12f, 0.4f), new(0.22f, 0.25f, 0.32f), hall);
+        ShapeKit.Solid(world, "Floor", Primitives.Box(), new(0f, -0.1f, 0f), new(400f, 0.2f, 400f), new(0.16f, 0.17f, 0.2f), hall);
+        ShapeKit.Solid(world, "Backdrop", Primitives.Box(), new(0f, 30f, 160f), new(400f, 60f, 0.4f), new(0.22f, 0.25f, 0.32f), hall);
         ShapeKit.Solid(world, "Stage", Primitives.Cylinder(0.5f, 1f, 48), new(0f, 0.2f, 0f), new(5.5f, 0.4f, 5.5f), new(0.55f, 0.57f, 0.62f), hall);
         var turntable = world.CreateObject("AllThings", hall).Transform;
         turntable.LocalPosition = new Vector3(0f, TurntableTop, 0f);
@@ -210,13 +216,8 @@ public static class HubScene
             demo.sportsCars[car] = PlayerCarBuilder.BuildShowroomModel(world, turntable, car);
         }
 
-        var view = MenuScreens.PlainCamera(world, "Camera2", world.Rendering.Settings.SkyColor);
-        view.ClearFlags = CameraClearFlags.Skybox;
-        view.FieldOfView = 40f;
-        view.Transform.Position = ShowroomView;
-        view.Transform.LookAt(StageCentre);
-        view.GameObject.SetActive(false);
-        demo.Camera2 = view.GameObject;
+        var view = BuildOrbitCamera(world);
+        demo.Camera2 = view.Transform.Parent!.GameObject;
         BuildServices(world, canvas, view);
 
         var arrows = ui.Element("changebutton", canvas, BottomCentre, new(0f, 130f), new(1200f, 120f)).Transform;
@@ -235,6 +236,35 @@ public static class HubScene
         LockText(ui, canvas, demo, "GodCarTextLykan", "VideoCarLock", demo.GoGod2);
         LockText(ui, canvas, demo, "GodCarTextMclaren", "VideoCarLock", demo.GoGod4);
         LockText(ui, canvas, demo, "GodCarTextBolide", "VideoCarLock", demo.GoGod5);
+    }
+
+    /// <summary>
+    /// The showroom camera on its orbit pivot at the car, far off with a narrow view so the car stays undistorted,
+    /// starting in front of the car and to its side. Dragging turns it (pitch held between 5° and 40°, yaw free); the
+    /// wheel and a pinch bring it between 30 and 100 m. Ranges 0 and 1 are the car's two sides.
+    /// </summary>
+    private static Camera BuildOrbitCamera(World world)
+    {
+        var pivot = world.CreateObject("Camera2Pivot");
+        pivot.Transform.Position = StageCentre;
+        var view = MenuScreens.PlainCamera(world, "Camera2", world.Rendering.Settings.SkyColor);
+        view.ClearFlags = CameraClearFlags.Skybox;
+        view.FieldOfView = ShowroomFieldOfView;
+        view.FarClipPlane = 300f;
+        view.Transform.SetParent(pivot.Transform, false);
+        view.Transform.LocalPosition = new Vector3(0f, 0f, -ShowroomDistance);
+
+        var orbit = pivot.AddComponent<CameraOrbit>();
+        (orbit.cameraRootTf, orbit.cameraTf) = (pivot.Transform, view.Transform);
+        orbit.freeOrbitParameter = new CameraParameter
+        {
+            limitXAngle = true, minXAngle = 5f, maxXAngle = 40f, orbitSensitive = 5f, mouseMoveRotio = 0.25f,
+        };
+        orbit.eulerAngle = orbit.targetEulerAngle = ShowroomAngles;
+        (orbit.yMinAngles, orbit.yMaxAngles) = ([45f, 225f], [135f, 315f]);
+        pivot.AddComponent<OrbitZoom>().orbit = orbit;
+        pivot.SetActive(false);
+        return view;
     }
 
     /// <summary>The services the showroom's effects reach without references: camera, click lock, sounds, environment maps.</summary>

@@ -1,0 +1,89 @@
+using System.Numerics;
+using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+using DrivingExam.Platform.Raylib;
+
+namespace DrivingExam.Benchmarks;
+
+/// <summary>
+/// Screenshots of the showroom for a reviewer's eye, each in a window of its own:
+/// dotnet run -c Release -- showroom-shots DIR [NAME...] (under xvfb-run -a -s "-screen 0 1280x720x24"); names pick
+/// some of the shots, for a display that takes only a few windows a run.
+/// </summary>
+internal static class ShowroomShots
+{
+    private static string[] only = [];
+
+    public static void Take(string folder, string[] names)
+    {
+        Directory.CreateDirectory(folder);
+        only = names;
+        Shot(folder, "menu-over-turntable", CarNumber.R8, w => w.RunSeconds(2f));
+        foreach (var car in (ReadOnlySpan<int>)[CarNumber.Truck, CarNumber.Bus, CarNumber.Motorbike, CarNumber.Tesla, CarNumber.Lykan, CarNumber.Accent])
+        {
+            Shot(folder, $"car-{car:00}", car, Enter);
+        }
+
+        Shot(folder, "locked-19", CarNumber.Camaro, w =>
+        {
+            Enter(w);
+            w.Ui.Click(w.Find("NextCar")!);
+            w.RunFrames(2);
+        });
+        Shot(folder, "orbit-dragged", CarNumber.G70, w =>
+        {
+            Enter(w);
+            Drag(w, new(500f, 300f), new(900f, 200f));
+            w.RunSeconds(2f);
+        });
+        Shot(folder, "orbit-zoomed", CarNumber.G70, w =>
+        {
+            Enter(w);
+            w.Input.AddMouseScroll(3f);
+            w.RunSeconds(2f);
+        });
+    }
+
+    private static void Enter(World world)
+    {
+        world.Ui.Click(world.Find("CarSelect")!);
+        world.RunSeconds(2.5f);
+    }
+
+    private static void Drag(World world, Vector2 from, Vector2 to)
+    {
+        world.Input.SetMousePosition(from);
+        world.Input.SetMouseButton(MouseButton.Left, true);
+        world.RunFrames(1);
+        for (var i = 1; i <= 20; i++)
+        {
+            world.Input.SetMousePosition(Vector2.Lerp(from, to, i / 20f));
+            world.RunFrames(1);
+        }
+
+        world.Input.SetMouseButton(MouseButton.Left, false);
+        world.RunFrames(1);
+    }
+
+    private static void Shot(string folder, string name, int car, Action<World> stage)
+    {
+        if (only.Length > 0 && !only.Contains(name))
+        {
+            return;
+        }
+
+        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
+        using var world = World.Create(new WorldOptions { Renderer = renderer });
+        GameScenes.RegisterAll(world);
+        world.Prefs.SetInt(PrefKeys.Language, 13);
+        world.Prefs.SetString(PrefKeys.Language2, "en");
+        world.Prefs.SetInt(PrefKeys.Language3, 1);
+        world.Prefs.SetInt(PrefKeys.CarNum, car);
+        world.Scenes.LoadScene(SceneNames.Hub);
+        world.RunFrames(2);
+        stage(world);
+        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
+        world.RunFrames(1);
+    }
+}
