@@ -87,6 +87,7 @@ public static partial class CockpitCanvasBuilder
         BuildViewControls(ui, cockpit);
         BuildPauseMenus(ui, cockpit);
         BuildCharacterControls(ui, car, cockpit);
+        BuildBikeScreen(ui, canvasBike.Transform, cockpit);
     }
 
     private static WheelPicture WheelPictureOf(int car) => car switch
@@ -96,10 +97,15 @@ public static partial class CockpitCanvasBuilder
         _ => PlayerCarLooks.Get(car).Style is BodyStyle.Supercar ? WheelPicture.Sport : WheelPicture.Round,
     };
 
+    /// <summary>The pedals' pictures, shared by the car's and the bike's screens.</summary>
+    private static Sprite AccelSprite(ScreenKit ui) => ui.Sprite("Accel", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 80, 160, 16, 6));
+
+    private static Sprite BrakeSprite(ScreenKit ui) => ui.Sprite("Brake", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 160, 120, 16, 4));
+
     private static void BuildPedals(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich cockpit)
     {
-        var accelSprite = ui.Sprite("Accel", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 80, 160, 16, 6));
-        var brakeSprite = ui.Sprite("Brake", () => SpriteKit.Panel(new(0.55f, 0.57f, 0.6f), new(0.2f, 0.2f, 0.22f), 160, 120, 16, 4));
+        var accelSprite = AccelSprite(ui);
+        var brakeSprite = BrakeSprite(ui);
 
         var touchAccel = ui.Element("TouchPedal1", canvas, BottomRight, new(-170f, 220f), new(150f, 300f));
         car.AccelBTn = ui.Image("AccelBTn", touchAccel.Transform, Centre, Vector2.Zero, new(150f, 300f), accelSprite, Color.White);
