@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -29,7 +30,7 @@ public partial class CarControleScriptAndroid
         new(CarNumber.K9, [], FerrariAndBugattiButtons, []),
         new(CarNumber.Ferrari, [], [], [c => c.FerrariDoorBtn]) { FerrariRule = true },
         new(CarNumber.LaFerrari, Parts(("Body00", 0), ("Body01", 0), ("Body02", 0), ("Body03", 0)), [c => c.LaFerrariDoorBtn, c => c.LaFerrariSpoilerBtn], [c => c.LafeupBtn]),
-        new(CarNumber.Motorbike, [], [], []),
+        new(CarNumber.Motorbike, Parts(("Body00", 0)), [], []),
         new(CarNumber.Lykan, Parts(("Body00", 0), ("Body01", 2), ("Body02", 2), ("Body03", 0)), [c => c.LykanDoorBtn, c => c.LykanSpoilerBtn], [c => c.LykanupBtn]),
         new(CarNumber.Sorento, [], [c => c.LaFerrariDoorBtn, c => c.LaFerrariSpoilerBtn, c => c.FerrariDoorBtn, c => c.BugattiSpoilerBtn], []),
         new(CarNumber.Veneno, Parts(("Body00", 0), ("Body01", 0), ("Body02", 0), ("Body03", 0), ("Body04", 0)), [c => c.VenenoDoorBtn, c => c.VenenoLightBtn], [c => c.VenenoRSWinL, c => c.VenenoRSWinR, c => c.VenenoupBtn]) { VenenoInvoke = true },
@@ -52,9 +53,71 @@ public partial class CarControleScriptAndroid
         new(CarNumber.Mustang, Parts(("Body00", 0), ("Body01", 0), ("Body02", 0), ("Body03", 0)), [], [c => c.MustangupBtn]),
     ];
 
-    /// <summary>The painted parts of a model, in painting order (path under the model body, material slot).</summary>
+    /// <summary>
+    /// The painted parts of a model, in painting order (path under the model body, material slot), the same in the
+    /// showroom and on the road; the motorbike's is under its "Bike" model.
+    /// </summary>
     public static IReadOnlyList<(string Path, int Slot)> PaintedParts(int car) =>
         CarNumber.IsValid(car) ? PaintRows[car].Parts : [];
+
+    /// <summary>Whether the car keeps a paint choice under "carcolnum" (the truck, bus, Bugatti, Carnival, Sentena, K9 and Sorento do not).</summary>
+    public static bool HasPaintKey(int car) => CarNumber.IsValid(car) && (PaintRows[car].Parts.Length > 0 || PaintRows[car].FerrariRule);
+
+    /// <summary>The colour of a swatch image, or none when the index names no swatch.</summary>
+    public static Color? SwatchColour(Image?[] swatches, int index) =>
+        index >= 0 && index < swatches.Length && swatches[index].IsAlive() ? swatches[index]!.Color : null;
+
+    /// <summary>
+    /// Gives every listed part of a model its main colour and, for a repaint, the wave's start point; a part missing
+    /// from the model, or without that material slot, is passed over.
+    /// </summary>
+    public static void PaintModel(Transform body, int car, Color colour, Vector3? start = null)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        foreach (var (path, slot) in PaintedParts(car))
+        {
+            if (body.Find(path)?.GameObject.GetComponent<MeshRenderer>() is not { } r || slot >= r.MaterialCount)
+            {
+                continue;
+            }
+
+            var material = r.Materials[slot];
+            material.SetColor(Material.MainColorProperty, colour);
+            if (start is { } p)
+            {
+                material.SetVector(Material.StartPosProperty, new Vector4(p, 0f));
+            }
+        }
+    }
+
+    /// <summary>Car 10's rule: the three stripes wear the red or the white material, the body and doors take the colour.</summary>
+    public static void PaintFerrari(Transform body, MeshRenderer?[] stripes, Material? material, Color? colour)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (material is not null)
+        {
+            foreach (var r in stripes)
+            {
+                if (r.IsAlive())
+                {
+                    r!.SharedMaterial = material;
+                }
+            }
+        }
+
+        if (colour is not { } c)
+        {
+            return;
+        }
+
+        foreach (var part in (GameObject?[])[body.GameObject, body.Find("Door_L")?.GameObject, body.Find("Door_R")?.GameObject])
+        {
+            if (part?.GetComponent<MeshRenderer>() is { MaterialCount: > 0 } r)
+            {
+                r.Material.Color = c;
+            }
+        }
+    }
 
     /// <summary>Paints the kept model from its paint index (0 leaves its colours) and sets its part buttons.</summary>
     private void PaintAndShowButtons()
@@ -79,12 +142,9 @@ public partial class CarControleScriptAndroid
         {
             PaintFerrari();
         }
-        else if (SaveData2 != 0 && Swatch(SaveData2) is { } colour && ModelBody.IsAlive())
+        else if (SaveData2 != 0 && SwatchColour(colorButtons, SaveData2) is { } colour && ModelBody.IsAlive())
         {
-            foreach (var (path, slot) in row.Parts)
-            {
-                PaintPart(ModelBody.Transform.Find(path)?.GameObject, slot, colour);
-            }
+            PaintModel(ModelBody!.Transform, SaveData, colour);
         }
 
         if (row.VenenoInvoke)
@@ -103,45 +163,11 @@ public partial class CarControleScriptAndroid
         }
 
         var red = SaveData2 == FerrariRedPaint && FerrariCol == 1;
-        var material = red ? FerrariRed : FerrariWhite;
-        if (material is not null)
+        if (ModelBody.IsAlive())
         {
-            foreach (var r in (MeshRenderer?[])[FerrariMat, FerrariMat1, FerrariMat2])
-            {
-                if (r.IsAlive())
-                {
-                    r.SharedMaterial = material;
-                }
-            }
-        }
-
-        if (Swatch(red ? FerrariRedSwatch : SaveData2) is not { } colour || !ModelBody.IsAlive())
-        {
-            return;
-        }
-
-        var body = ModelBody.Transform;
-        foreach (var part in (GameObject?[])[body.GameObject, body.Find("Door_L")?.GameObject, body.Find("Door_R")?.GameObject])
-        {
-            if (part?.GetComponent<MeshRenderer>() is { MaterialCount: > 0 } r)
-            {
-                r.Material.Color = colour;
-            }
+            PaintFerrari(ModelBody!.Transform, [FerrariMat, FerrariMat1, FerrariMat2], red ? FerrariRed : FerrariWhite, SwatchColour(colorButtons, red ? FerrariRedSwatch : SaveData2));
         }
     }
-
-    private static void PaintPart(GameObject? part, int slot, Color colour)
-    {
-        if (part?.GetComponent<MeshRenderer>() is not { } r || slot >= r.MaterialCount)
-        {
-            return;
-        }
-
-        r.Materials[slot].SetColor(Material.MainColorProperty, colour);
-    }
-
-    private Color? Swatch(int index) =>
-        index >= 0 && index < colorButtons.Length && colorButtons[index].IsAlive() ? colorButtons[index]!.Color : null;
 
     private static (string Path, int Slot)[] Parts(params (string Path, int Slot)[] parts) => parts;
 

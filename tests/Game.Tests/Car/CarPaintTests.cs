@@ -13,7 +13,8 @@ public sealed class CarPaintTests
         var data = new TheoryData<int>();
         for (var car = 0; car < CarNumber.Count; car++)
         {
-            if (car != CarNumber.Ferrari && CarControleScriptAndroid.PaintedParts(car).Count > 0)
+            // The motorbike is painted by the cockpit, on the ridden bike.
+            if (car is not (CarNumber.Ferrari or CarNumber.Motorbike) && CarControleScriptAndroid.PaintedParts(car).Count > 0)
             {
                 data.Add(car);
             }
@@ -38,7 +39,7 @@ public sealed class CarPaintTests
         foreach (var (path, slot) in CarControleScriptAndroid.PaintedParts(number))
         {
             var renderer = body.Find(path)!.GameObject.GetComponent<MeshRenderer>()!;
-            Assert.Equal(CockpitCanvasBuilder.Swatches[swatch], renderer.Materials[slot].GetColor(Material.MainColorProperty));
+            Assert.Equal(SwatchKit.Colours[swatch], renderer.Materials[slot].GetColor(Material.MainColorProperty));
         }
     }
 
@@ -48,7 +49,7 @@ public sealed class CarPaintTests
         using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.Lykan));
         var part = scene.Car.ModelBody!.Transform.Find("Body01")!.GameObject.GetComponent<MeshRenderer>()!;
         Assert.Equal(0, scene.Car.SaveData2);
-        Assert.NotEqual(CockpitCanvasBuilder.Swatches[0], part.SharedMaterials[2].Color);
+        Assert.NotEqual(SwatchKit.Colours[0], part.SharedMaterials[2].Color);
     }
 
     [Theory]
@@ -92,7 +93,7 @@ public sealed class CarPaintTests
         var body = car.ModelBody!;
         foreach (var part in (GameObject[])[body, body.Transform.Find("Door_L")!.GameObject, body.Transform.Find("Door_R")!.GameObject])
         {
-            Assert.Equal(CockpitCanvasBuilder.Swatches[swatch], part.GetComponent<MeshRenderer>()!.SharedMaterials[0].Color);
+            Assert.Equal(SwatchKit.Colours[swatch], part.GetComponent<MeshRenderer>()!.SharedMaterials[0].Color);
         }
     }
 

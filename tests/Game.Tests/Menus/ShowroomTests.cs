@@ -13,7 +13,7 @@ public sealed class ShowroomTests
         "OpenDoorBtn", "OpenDoorBtnLafe", "OpenDoorBtnAven", "OpenDoorBtnLykan", "OpenDoorBtnVeneno", "OpenDoorBtnVeneno_Roadster",
         "OpenDoorBtnR8", "OpenDoorBtnG70", "OpenTrunkBtnG70", "OpenDoorBtnBolide", "OpenDoorBtnN74", "OpenDoorBtnMustang",
         "OpenTrunkBtnMustang", "BtnCamaro", "BtnMclaren", "BtnSian", "BtnTesla", "LightBtnVeneno", "SpoilerBtn",
-        "LaferrariSpoilerBtn", "LykanSpoilerBtn", "colormenu", "TeslaNeonBtn",
+        "LaferrariSpoilerBtn", "LykanSpoilerBtn", "TeslaNeonBtn",
     ];
 
     /// <summary>A player who has chosen a language, with whatever else is stored.</summary>
@@ -39,7 +39,7 @@ public sealed class ShowroomTests
         world.Scenes.LoadScene(SceneNames.Hub);
         world.RunFrames(1);
 
-        // The part buttons and the colour menu are the option menus' and the paint's; stand-ins show what a slot offers.
+        // The part buttons are the option menus'; stand-ins show what a slot offers.
         var demo = Demo(world);
         foreach (var name in PartButtonNames)
         {

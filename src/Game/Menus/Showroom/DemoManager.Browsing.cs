@@ -19,6 +19,7 @@ public partial class DemoManager
         Hide(ShowroomSlots.GiftCarText);
         ButtonSound?.Play();
         sportsCars[index].SetActiveIfAlive(false);
+        SetPaintWave(index, false);
         if (index == CarNumber.Tesla)
         {
             Hide(ShowroomSlots.TeslaNeonBtn);
@@ -29,7 +30,20 @@ public partial class DemoManager
         Arrive(index);
     }
 
-    private void ShowCar(int slot) => sportsCars[slot].SetActiveIfAlive(true);
+    private void ShowCar(int slot)
+    {
+        sportsCars[slot].SetActiveIfAlive(true);
+        SetPaintWave(slot, true);
+    }
+
+    /// <summary>Only the shown car runs the paint wave; the others still take the wave's target colour.</summary>
+    private void SetPaintWave(int slot, bool on)
+    {
+        if (ShowroomSlots.All[slot].PaintWave && sportsCars[slot]?.GetComponent<CarBodyColor>() is { } wave)
+        {
+            wave.Enabled = on;
+        }
+    }
 
     /// <summary>The slot's own buttons, and its select button or lock text; everything else a slot may show is hidden.</summary>
     private void Arrive(int slot)

@@ -89,6 +89,8 @@ public partial class DemoManager : Behaviour
             unlocked[i] = ShowroomSlots.All[i].Unlock?.IsMet(prefs) ?? true;
         }
 
+        ApplySavedPaint(prefs);
+
         if (LangData != 0 && LangData2.Length > 0 && LangData3 != 0)
         {
             if (!CarNumber.IsValid(SaveData))

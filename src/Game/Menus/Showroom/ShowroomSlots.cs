@@ -14,7 +14,11 @@ public sealed record UnlockRule(string Key, int Value, string? OrKey = null, int
 /// One showroom slot: whether it offers the colour menu, its part buttons, the rule that unlocks it (none: always free)
 /// and the lock text shown while it is locked (none: nothing).
 /// </summary>
-public sealed record ShowroomSlot(int Car, bool Colours, string[] PartButtons, UnlockRule? Unlock = null, string? LockText = null);
+public sealed record ShowroomSlot(int Car, bool Colours, string[] PartButtons, UnlockRule? Unlock = null, string? LockText = null)
+{
+    /// <summary>The shown car washes a new colour over its body; the Ferrari swaps materials instead.</summary>
+    public bool PaintWave => Colours && Car != CarNumber.Ferrari;
+}
 
 /// <summary>The showroom's 25 slots, indexed by car number.</summary>
 public static class ShowroomSlots

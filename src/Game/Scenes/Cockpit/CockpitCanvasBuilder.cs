@@ -3,6 +3,7 @@ using DrivingExam.Game.Car;
 using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Content;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 using static DrivingExam.Game.Scenes.Anchors;
@@ -46,15 +47,6 @@ public static partial class CockpitCanvasBuilder
         /// <summary>Where the examiner's markers hang under the switches.</summary>
         public const float MarkerY = -165f;
     }
-
-    /// <summary>The paint swatches; swatch i is paint index i, and car 10's red rule uses swatch 10.</summary>
-    public static readonly Color[] Swatches =
-    [
-        new(0.96f, 0.96f, 0.96f), new(0.06f, 0.06f, 0.07f), new(0.7f, 0.72f, 0.75f), new(0.85f, 0.08f, 0.08f),
-        new(0.1f, 0.3f, 0.85f), new(0.98f, 0.82f, 0.08f), new(0.15f, 0.6f, 0.25f), new(1f, 0.5f, 0.06f),
-        new(0.45f, 0.18f, 0.65f), new(0.75f, 0.05f, 0.05f), new(0.9f, 0.12f, 0.1f), new(0.45f, 0.78f, 0.95f),
-        new(0.95f, 0.5f, 0.7f), new(0.8f, 0.66f, 0.3f),
-    ];
 
     public static void Build(World world, CarControleScriptAndroid car, GearSwich cockpit, InteractionCar interaction)
     {
@@ -447,16 +439,19 @@ public static partial class CockpitCanvasBuilder
         c.PanelAnim!.Transform.SetAsLastSibling();
     }
 
-    /// <summary>The colour palette; the car and the cockpit read the paint colours from its swatch images.</summary>
+    /// <summary>
+    /// The colour palette, a row of swatches that repaint the driven car or motorbike; the car and the cockpit read the
+    /// paint colours from its swatch images.
+    /// </summary>
     private static void BuildPalette(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
-        var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 140f), new(1000f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
-        var swatches = new Image?[Swatches.Length];
-        for (var i = 0; i < Swatches.Length; i++)
-        {
-            swatches[i] = ui.Image($"Color{i}", palette.Transform, Centre, new(-455f + i * 70f, 0f), new(60f, 60f), ui.Sprite("Swatch", () => SpriteKit.Disc(Color.White, Color.White, 48)), Swatches[i]);
-        }
-
+        var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 140f), new(960f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
+        var paint = ui.World.CreateObject(nameof(DemoManagerJuhang)).AddComponent<DemoManagerJuhang>();
+        var swatches = SwatchKit.Wheel(ui, palette.Transform, i => new(-455f + i * 70f, 0f), paint.changeColor);
+        paint.ColorSound = paint.GameObject.AddComponent<AudioSource>();
+        paint.ColorSound.Clip = ShowroomSounds.Clips.CarColorChange;
+        (paint.colorButtons, paint.sportsCars) = (swatches, car.carnum);
+        paint.Bike = c.BikePack?.Transform.Find("Bike")?.GameObject;
         car.colorButtons = swatches;
         c.colorButtons = swatches;
         c.colorwheelGOB = palette.GameObject;

@@ -213,12 +213,19 @@ public static class HubScene
         demo.AllThings = turntable.GameObject;
         for (var car = 0; car < CarNumber.Count; car++)
         {
-            demo.sportsCars[car] = PlayerCarBuilder.BuildShowroomModel(world, turntable, car);
+            var model = PlayerCarBuilder.BuildShowroomModel(world, turntable, car);
+            (demo.sportsCars[car], demo.paintBodies[car]) = (model.Model, model.PaintBody);
+            if (model.Ferrari is { } livery)
+            {
+                (demo.FerrariMat, demo.FerrariMat1, demo.FerrariMat2) = (livery.Stripes[0], livery.Stripes[1], livery.Stripes[2]);
+                (demo.FerrariRed, demo.FerrariWhite) = (livery.Red, livery.White);
+            }
         }
 
         var view = BuildOrbitCamera(world);
         demo.Camera2 = view.Transform.Parent!.GameObject;
         BuildServices(world, canvas, view);
+        ShowroomColourMenu.Build(ui, canvas, demo);
 
         var arrows = ui.Element("changebutton", canvas, BottomCentre, new(0f, 130f), new(1200f, 120f)).Transform;
         MenuScreens.Button(ui, "PreviousCar", arrows, LeftMiddle, new(130f, 0f), new(240f, 100f), "Previous", MenuScreens.Quiet, demo.showPreviousCar);

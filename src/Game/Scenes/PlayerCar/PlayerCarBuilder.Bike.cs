@@ -2,6 +2,7 @@ using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Vorq2;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -31,6 +32,7 @@ public static partial class PlayerCarBuilder
 
         // The visible body, which leans into turns and lifts in a wheelie; "Bike/Body00" takes the paint.
         var (model, handlebar) = BuildBikeModel(world, bike.Transform, palette);
+        AddPaintWave(model.GameObject, CarNumber.Motorbike, body, car.myView);
 
         var control = bike.AddComponent<BikeControl>();
         control.controlMode = ControlMode.simple;
@@ -103,7 +105,7 @@ public static partial class PlayerCarBuilder
 
     /// <summary>
     /// The motorbike's looks, shared by the ridden bike and the showroom's: "Bike" with the painted "Body00", the frame,
-    /// the handlebar "bikeSteer" and a wheel on each axle "AxleFront" and "AxleBack".
+    /// the handlebar "bikeSteer", a wheel on each axle "AxleFront" and "AxleBack" and the paint's start "PaintPos".
     /// </summary>
     private static (Transform Model, Transform Handlebar) BuildBikeModel(World world, Transform parent, CarPalette palette)
     {
@@ -145,6 +147,7 @@ public static partial class PlayerCarBuilder
             ShapeKit.MeshObject(world, name, axle.Transform, wheel.Build(name), palette.Tyre, palette.Rim);
         }
 
+        world.CreateObject(DemoManagerJuhang.PaintMarker, model.Transform).Transform.LocalPosition = new Vector3(0f, 0.5f, 0.9f + PaintPos.BaseDepth);
         return (model.Transform, handlebar.Transform);
     }
 

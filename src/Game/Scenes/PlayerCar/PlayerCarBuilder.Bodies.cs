@@ -1,6 +1,7 @@
 using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -97,7 +98,7 @@ public static partial class PlayerCarBuilder
         }
 
         world.CreateObject("InteractionRig", body.Transform).Transform.LocalPosition = new Vector3(-plan.HalfWidth - 0.6f, plan.Ground, plan.At(0.55f));
-        world.CreateObject("PaintPos", body.Transform).Transform.LocalPosition = new Vector3(0f, plan.Belt, plan.Front + 3f);
+        world.CreateObject(DemoManagerJuhang.PaintMarker, body.Transform).Transform.LocalPosition = new Vector3(0f, plan.Belt, plan.Front + PaintPos.BaseDepth);
         BuildLamps(world, body, plan, palette, controller, cockpit);
         body.SetActive(false);
         return body;

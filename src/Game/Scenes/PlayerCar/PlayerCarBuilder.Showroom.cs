@@ -1,6 +1,7 @@
 using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -10,18 +11,25 @@ public static partial class PlayerCarBuilder
 {
     /// <summary>
     /// One car as it stands in the showroom: the same body, visible wheels, interior and lamps the player car is built
-    /// from, with "PaintPos", but no colliders, sounds or cockpit. The object is named by the car number and starts hidden.
+    /// from, with "PaintPos", but no colliders, sounds or cockpit; the cars whose paint washes over them carry their
+    /// paint wave. The object is named by the car number and starts hidden.
     /// </summary>
-    public static GameObject BuildShowroomModel(World world, Transform parent, int car)
+    public static ShowroomModel BuildShowroomModel(World world, Transform parent, int car)
     {
         var palette = new CarPalette();
         var model = world.CreateObject(CarNumber.NameOf(car), parent);
+        if (ShowroomSlots.All[car].PaintWave)
+        {
+            var wave = model.AddComponent<CarBodyColor>();
+            (wave.ThisCarNum, wave.SceneCheckv, wave.Thisone) = (car, 1, model);
+        }
+
         if (car == CarNumber.Motorbike)
         {
-            BuildBikeModel(world, model.Transform, palette);
+            var (bike, _) = BuildBikeModel(world, model.Transform, palette);
             StandOnParent(model, BikeGround);
             model.SetActive(false);
-            return model;
+            return new ShowroomModel(model, bike.GameObject, null);
         }
 
         // The builders link what they make into a car and a cockpit; the showroom has neither, so they link into
@@ -30,12 +38,16 @@ public static partial class PlayerCarBuilder
         var cockpit = new GearSwich();
         var number = CarNumber.BodyModel(car);
         var plan = new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number));
-        BuildBody(world, model.Transform, number, plan, palette, links, cockpit).SetActive(true);
+        var body = BuildBody(world, model.Transform, number, plan, palette, links, cockpit);
+        body.SetActive(true);
         BuildVisibleWheels(world, model.Transform, number, plan, palette, links).SetActive(true);
         BuildInterior(world, model.Transform, number, plan, palette, cockpit).SetActive(true);
         StandOnParent(model, plan.Ground);
         model.SetActive(false);
-        return model;
+        var ferrari = car == CarNumber.Ferrari
+            ? new FerrariLivery([links.FerrariMat, links.FerrariMat1, links.FerrariMat2], links.FerrariRed, links.FerrariWhite)
+            : null;
+        return new ShowroomModel(model, body, ferrari);
     }
 
     /// <summary>Lifts the model's parts so its tyres touch the parent's origin.</summary>
@@ -47,3 +59,9 @@ public static partial class PlayerCarBuilder
         }
     }
 }
+
+/// <summary>A showroom model, the object its paint table's paths start from and, for car 10, its livery.</summary>
+public sealed record ShowroomModel(GameObject Model, GameObject PaintBody, FerrariLivery? Ferrari);
+
+/// <summary>Car 10's three stripes and the red and white materials they can wear.</summary>
+public sealed record FerrariLivery(MeshRenderer?[] Stripes, Material? Red, Material? White);

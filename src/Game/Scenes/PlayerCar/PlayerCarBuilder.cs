@@ -2,6 +2,7 @@ using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -100,6 +101,7 @@ public static partial class PlayerCarBuilder
             var look = PlayerCarLooks.Get(number);
             var plan = new CarBodyPlan(row, look);
             car.carnum[number] = BuildBody(world, carObject.Transform, number, plan, palette, car, cockpit);
+            AddPaintWave(car.carnum[number]!, number, car.rb, car.myView);
             if (!wheelSets.TryGetValue(row.WheelSet!, out var colliders))
             {
                 colliders = BuildWheelColliders(world, carObject.Transform, row.WheelSet!, plan, row.EnableCollidersFirst, car);
@@ -121,6 +123,16 @@ public static partial class PlayerCarBuilder
         // The scene's active set is the first model's, whose rear-right tyre gives every model its friction baseline.
         var scene = car.WheelSet("AccentCar");
         (car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR) = (scene[0], scene[1], scene[2], scene[3]);
+    }
+
+    /// <summary>A driven model's paint wave, in charge only when it is the stored car, and its start marker that runs ahead.</summary>
+    private static void AddPaintWave(GameObject model, int number, Rigidbody? body, NetworkView? view)
+    {
+        var wave = model.AddComponent<CarBodyColor>();
+        (wave.ThisCarNum, wave.SceneCheckv, wave.Thisone, wave.myView) = (number, 0, model, view);
+        var marker = model.Transform.Find(DemoManagerJuhang.PaintMarker)!;
+        var lead = marker.GameObject.AddComponent<PaintPos>();
+        (lead.rb, lead.lp) = (body, marker.LocalPosition);
     }
 
     private static GameObject BuildWheelColliders(World world, Transform carObject, string word, CarBodyPlan plan, bool startDisabled, CarControleScriptAndroid car)
