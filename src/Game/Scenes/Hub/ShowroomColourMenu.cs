@@ -15,12 +15,12 @@ internal static class ShowroomColourMenu
         var menu = ui.Element(ShowroomSlots.ColourMenu, canvas, LeftMiddle, new(220f, 20f), new(380f, 380f));
         ui.Picture(ui.Element("Back", menu.Transform, Centre, Vector2.Zero, new(370f, 370f)), ui.Sprite("ColourRing", () => SpriteKit.Disc(MenuScreens.Panel, new(0.5f, 0.52f, 0.58f))), Color.White);
 
-        // The offered swatches share the ring out evenly, the first at the top.
+        // The offered swatches share the ring out evenly, the first at the top; the hidden swatch 0 keeps to the middle.
         var offered = SwatchKit.Colours.Length - 1;
         demo.colorButtons = SwatchKit.Wheel(ui, menu.Transform, i =>
         {
             var angle = (i - 1) * MathF.Tau / offered;
-            return new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Radius;
+            return i == 0 ? Vector2.Zero : new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Radius;
         }, demo.changeColor);
 
         var delay = ui.Picture(ui.Element("ChangeDealyI", menu.Transform, Centre, Vector2.Zero, new(370f, 370f)), ui.Sprite("ColourRingBusy", () => SpriteKit.Disc(new(0f, 0f, 0f, 0.35f), new(0f, 0f, 0f, 0.35f))), Color.White);

@@ -116,8 +116,7 @@ public sealed class CarBodyColor : Behaviour
                 i2 += Time.DeltaTime;
             }
 
-            var t = (i2 + WaveTimeShift) / duration;
-            var offset = startOffset + (endOffset - startOffset) * t * t * t;
+            var offset = OffsetAt(i2);
             foreach (var item in items)
             {
                 item.SetOffset(offset);
@@ -132,6 +131,13 @@ public sealed class CarBodyColor : Behaviour
 
             yield return null;
         }
+    }
+
+    /// <summary>The wave's reach at a wave time: a cubic ease-in of the time shifted by 4.1 s.</summary>
+    public float OffsetAt(float time)
+    {
+        var t = (time + WaveTimeShift) / duration;
+        return startOffset + (endOffset - startOffset) * t * t * t;
     }
 
     private void TweenColorComplete()

@@ -8,6 +8,9 @@ namespace DrivingExam.Game.Menus;
 /// <summary>The in-car palette's paint: a swatch repaints the driven car or motorbike at once and keeps the choice.</summary>
 public sealed class DemoManagerJuhang : Behaviour
 {
+    /// <summary>The child of a model body where the paint wave starts.</summary>
+    public const string PaintMarker = "PaintPos";
+
     /// <summary>The driven car's model bodies by car number (the paint table's paths start from them).</summary>
     public GameObject?[] sportsCars = new GameObject?[CarNumber.Count];
 
@@ -52,7 +55,4 @@ public sealed class DemoManagerJuhang : Behaviour
         PositionCar = (body!.Transform.Find(PaintMarker) ?? body.Transform).Position;
         CarControleScriptAndroid.PaintModel(body.Transform, index, colour, PositionCar);
     }
-
-    /// <summary>The child of a model body where the paint wave starts.</summary>
-    public const string PaintMarker = "PaintPos";
 }
