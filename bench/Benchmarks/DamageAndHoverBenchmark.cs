@@ -12,8 +12,9 @@ using DrivingExam.Platform;
 namespace DrivingExam.Benchmarks;
 
 /// <summary>
-/// Damage and hover on the player car in the free-driving city: one impact batch denting every panel of the model,
-/// one frame of a repair (its rate slowed so it never ends), and one hover physics step with its four thrusters.
+/// Damage and hover on the player car in the free-driving city: one impact batch denting every panel of the model and
+/// rebuilding its collision shell, one frame of a repair (its rate slowed so it never ends), and one hover physics
+/// step with its four thrusters.
 /// </summary>
 [MemoryDiagnoser]
 public class DamageAndHoverBenchmark
@@ -48,9 +49,9 @@ public class DamageAndHoverBenchmark
         // One hit on the nose fills the sums that each batch then dents with (after the hover's run, whose physics steps would take them).
         var damage = world.FindObjectOfType<VehicleDamage>()!;
         var car = world.FindObjectOfType<CarControleScriptAndroid>()!;
-        var box = car.GetComponent<BoxCollider>()!;
+        var shell = damage.colliders[0];
         var front = car.Transform.TransformPoint(new Vector3(0f, 0.2f, 2f));
-        var contact = new ContactPoint(front, -car.Transform.Forward, 0f, box, box);
+        var contact = new ContactPoint(front, -car.Transform.Forward, 0f, shell, shell);
         damage.ProcessContacts(new CollisionContacts(world.CreateObject("Wall"), null, car.Transform.Forward * -30f, [contact]), forceImpact: true);
         impact = Bind(damage, "ProcessImpact");
         impact();

@@ -31,7 +31,7 @@ public class VehicleDamageTests
         Assert.All(fx.Moved(), v => Assert.True((v - point).Length() < 1f, $"{v} moved"));
         Assert.True(fx.Damage.meshDamage > 0f);
 
-        // The collision shell dents from its own undamaged shape and the centre of mass stays put.
+        // The collision shell dents from its own undamaged shape.
         Assert.NotSame(fx.Original, fx.Shell.SharedMesh);
     }
 
@@ -151,12 +151,17 @@ public class VehicleDamageTests
     {
         using var fx = new DamageFixture();
         var shell = fx.Shell.SharedMesh!.Vertices;
+        var centre = fx.Body.CenterOfMass;
         fx.Start(fx.Hit(Vector3.Zero, Vec3.Up, new(0f, -40f, 0f)));
         fx.Start(fx.Hit(new(0f, 0f, 3f), TowardsCar, new(0f, 0f, -40f)));
         fx.World.RunFrames(12);
         var dent = fx.MaxDent();
         Assert.True(dent > 0.3f);
         var dentedShell = fx.Shell.SharedMesh;
+
+        // The rebuilt shell would move the centre of mass it is worked out from: it is put back.
+        Assert.NotEqual(shell, dentedShell!.Vertices);
+        Assert.Equal(centre, fx.Body.CenterOfMass);
 
         fx.World.Input.Press(Key.R);
         fx.World.RunFrames(1);
@@ -170,6 +175,7 @@ public class VehicleDamageTests
         Assert.False(fx.Damage.isRepairing);
         Assert.True(fx.MaxDent() < 0.002f);
         Assert.Equal(shell, fx.Shell.SharedMesh!.Vertices);
+        Assert.Equal(centre, fx.Body.CenterOfMass);
         Assert.Equal(0.17f, fx.Camera.NearClipPlane);
         Assert.Equal(0, fx.Damage.shatterhk);
         Assert.Same(fx.Whole, fx.Glass.GetComponent<Renderer>()!.SharedMaterial);
