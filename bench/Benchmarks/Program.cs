@@ -13,6 +13,12 @@ if (args is ["car-shots", var carFolder])
     return;
 }
 
+if (args is ["course-shots", var courseFolder])
+{
+    CourseShots.Take(courseFolder);
+    return;
+}
+
 if (args is ["menu-shots", var menuFolder])
 {
     MenuShots.Take(menuFolder);

@@ -9,18 +9,6 @@ namespace DrivingExam.Game.Tests.CourseTest;
 /// <summary>The course laid in the yard, driven along its lanes: the stages end at their markers, the full test at the end line.</summary>
 public sealed class CourseLayoutTests
 {
-    /// <summary>The departure: after both voices, parking brake off, lever to D, the left signal on.</summary>
-    private static void PullAway(CourseRun run)
-    {
-        var c = run.C;
-        run.Until(23);
-        run.Wait(() => !c.start2!.IsPlaying);
-        run.P.Tap(c.sidegearobject);
-        run.Lever(Key.D);
-        run.Until(24, 1f);
-        run.P.Tap(c.arrow1);
-    }
-
     [Fact]
     public void The_course_volumes_lie_in_the_yard_and_the_car_waits_in_the_start_box_without_a_penalty()
     {
@@ -49,12 +37,12 @@ public sealed class CourseLayoutTests
     }
 
     [Fact]
-    public void Standing_on_the_level_crossing_of_the_north_side_costs_5_after_20_s()
+    public void Standing_on_the_level_crossing_of_the_north_road_costs_5_after_20_s()
     {
-        using var run = CourseRun.Stage(3);
+        using var run = CourseRun.Stage(5);
         var c = run.C;
         var car = c.imt!;
-        car.Transform.SetPositionAndRotation(new Vector3(124f, car.Transform.Position.Y, 309.75f), Quat.Euler(0f, 90f, 0f));
+        car.Transform.SetPositionAndRotation(new Vector3(CourseLayout.LevelCrossingX, car.Transform.Position.Y, CourseLayout.NorthZ - CourseLayout.LaneOffset), Quat.Euler(0f, 90f, 0f));
         car.rb!.Velocity = Vector3.Zero;
         run.World.RunSeconds(19.5f);
         Assert.False(c.PanelAnim!.ActiveSelf);
@@ -68,7 +56,7 @@ public sealed class CourseLayoutTests
     {
         using var run = CourseRun.Stage(1, progress: 1);
         var c = run.C;
-        PullAway(run);
+        new CourseDrive(run).PullAway();
         var hinted = false;
         run.Follow(CourseLayout.Route[..3], 12f, () =>
         {
@@ -91,54 +79,22 @@ public sealed class CourseLayoutTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_full_test_driven_round_the_loop_with_the_drill_and_the_right_signal_passes_and_stores_the_licence(int draw)
+    public void The_full_test_driven_round_the_course_passes_and_stores_the_licence(int draw)
     {
         using var run = CourseRun.EngineRunning(draw);
-        var c = run.C;
-        run.PassEquipmentCheck(draw);
-        PullAway(run);
-        var (signalOut, drill, rightOn) = (false, false, false);
-        run.Follow(CourseLayout.Route, 12f, () =>
-        {
-            if (!signalOut && c.z == 2)
-            {
-                signalOut = true;
-                run.P.Tap(c.arrow1);
-            }
-
-            if (c.audiovar is 25 or 255 or 26 or 27)
-            {
-                // The drill: brake at once, hazard on; then hazard off and the brake lifted after its voice.
-                drill = true;
-                if (c.audiovar == 25)
-                {
-                    run.P.HoldBrake();
-                }
-                else if (c.audiovar == 255 && c.dangerlight == 0)
-                {
-                    run.P.Tap(c.dangerobject);
-                }
-                else if (c.audiovar == 27 && !c.dolbalend!.IsPlaying && c.dangerlight == 1)
-                {
-                    run.P.Tap(c.dangerobject);
-                    run.P.ReleaseBrake();
-                }
-
-                return true;
-            }
-
-            if (c.audiovar == 29 && !rightOn)
-            {
-                rightOn = true;
-                run.P.Tap(c.arrow2);
-            }
-
-            return c.PanelAnim!.ActiveSelf;
-        });
-
+        var drive = new CourseDrive(run);
+        var done = drive.Drive(draw);
         run.World.RunSeconds(2.5f);
-        Assert.True(signalOut && drill && rightOn);
+        var c = run.C;
+        Assert.True(done, $"stopped at {c.imt!.Transform.Position} in {c.audiovar}, box {c.endboxc}, T {c.Tvar}/{c.TparkingChk}, panel {c.PanelAnim!.ActiveSelf}");
+        Assert.Equal([77], drive.Panels);
         Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
+        Assert.True(drive.DrillDone);
+
+        // Every part of the course was driven: the slope stop held, the speed section fast enough, the drill armed,
+        // the bay reached in order and parked in, the last zone the turn into the end box.
+        Assert.Equal((77, 1, 1, 4, 2, 1), (c.Uvar, c.SpeedVar, c.DolBalVar, c.Tvar, c.TparkingChk, c.endboxc));
+        Assert.Equal(CourseZoneCode.AfterYard2, c.imt5!.GvarOut);
         Assert.Equal(100, c.score);
         Assert.Equal(9, run.World.Prefs.GetInt(PrefKeys.BtnNum));
         Assert.Equal(1, run.World.Prefs.GetInt(PrefKeys.FreeJuhang1));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Game.Tests.CockpitExam;
 using DrivingExam.Platform;
@@ -124,20 +125,29 @@ internal sealed class CourseRun : IDisposable
     /// The car carried along the route at the speed (as the speedometer shows it), a frame at a time, standing still
     /// while <paramref name="hold"/> says so (it runs each frame, and may work the controls).
     /// </summary>
-    public void Follow(ReadOnlySpan<Vector2> route, float speed, Func<bool> hold, float maxSeconds = 240f)
+    public void Follow(ReadOnlySpan<Vector2> route, float speed, Func<bool> hold, float maxSeconds = 240f) =>
+        Carry(route, _ => speed, false, _ => hold(), maxSeconds);
+
+    /// <summary>
+    /// The car carried along a path at the speed the position asks for, facing along it (or against it, backing up),
+    /// at the height of the road under it, a frame at a time; it stands while <paramref name="hold"/> says so.
+    /// </summary>
+    public bool Carry(ReadOnlySpan<Vector2> path, Func<Vector2, float> speed, bool reverse, Func<Vector2, bool> hold, float maxSeconds = 240f)
     {
         var car = C.imt!;
-        var y = car.Transform.Position.Y;
+        var ground = Exam.Player.Car.Transform.Position.Y - CourseLayout.SlopeHeightAt(car.Transform.Position.Z) * OnRoadOut(car.Transform.Position.X);
         var leg = 0;
         var along = 0f;
-        for (var t = 0f; leg < route.Length - 1 && t < maxSeconds; t += World.Time.UnscaledDeltaTime)
+        var p = path[0];
+        for (var t = 0f; leg < path.Length - 1 && t < maxSeconds && !Stopped; t += World.Time.UnscaledDeltaTime)
         {
-            var (from, to) = (route[leg], route[leg + 1]);
+            var (from, to) = (path[leg], path[leg + 1]);
             var direction = Vector2.Normalize(to - from);
-            var moving = !hold() && World.Time.TimeScale > 0f;
+            var v = speed(p) / 3f;
+            var moving = !hold(p) && World.Time.TimeScale > 0f;
             if (moving)
             {
-                along += speed / 3f * World.Time.DeltaTime;
+                along += v * World.Time.DeltaTime;
             }
 
             if (along >= Vector2.Distance(from, to))
@@ -147,14 +157,25 @@ internal sealed class CourseRun : IDisposable
                 continue;
             }
 
-            var p = from + direction * along;
-            var heading = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
-            car.Transform.SetPositionAndRotation(new Vector3(p.X, y, p.Y), Quat.Euler(0f, heading, 0f));
-            car.rb!.Velocity = moving ? new Vector3(direction.X, 0f, direction.Y) * (speed / 3f) : Vector3.Zero;
+            p = from + direction * along;
+            var facing = reverse ? -direction : direction;
+            var heading = MathF.Atan2(facing.X, facing.Y) * 180f / MathF.PI;
+            float Height(Vector2 at) => CourseLayout.SlopeHeightAt(at.Y) * OnRoadOut(at.X);
+            var grade = Height(p + facing * 0.5f) - Height(p - facing * 0.5f);
+            var pitch = -MathF.Atan(grade) * 180f / MathF.PI;
+            car.Transform.SetPositionAndRotation(new Vector3(p.X, ground + Height(p), p.Y), Quat.Euler(pitch, heading, 0f));
+            car.rb!.Velocity = moving ? new Vector3(direction.X, 0f, direction.Y) * v : Vector3.Zero;
             car.rb.AngularVelocity = Vector3.Zero;
             World.RunFrames(1);
         }
+
+        return leg >= path.Length - 1;
     }
+
+    /// <summary>Set by a hold that has seen enough: the carry ends where the car stands.</summary>
+    public bool Stopped { get; set; }
+
+    private static float OnRoadOut(float x) => MathF.Abs(x - CourseLayout.RoadOutX) < CourseLayout.Road / 2f ? 1f : 0f;
 
     /// <summary>The panel shows the code's text; OK is tapped and the game runs on.</summary>
     public void Acknowledge(int code)

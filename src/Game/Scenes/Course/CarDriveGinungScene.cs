@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Content;
 using DrivingExam.Game.Shared;
@@ -7,9 +8,9 @@ using DrivingExam.Platform;
 namespace DrivingExam.Game.Scenes;
 
 /// <summary>
-/// "Car_Drive_Ginung", the course test, in its first form: a fenced yard with the start box, a road out of it and a
-/// ring road round the yard, the stage start points and markers, the player car tagged as the exam car and the
-/// cockpit with its score, timer, hints, the course minimap and the stage picker.
+/// "Car_Drive_Ginung", the course test: a fenced yard with the course's roads and the start box, the course laid on
+/// them, the stage start points and markers, the player car tagged as the exam car and the cockpit with its score,
+/// timer, hints, the course minimap and the stage picker.
 /// </summary>
 public static class CarDriveGinungScene
 {
@@ -20,40 +21,48 @@ public static class CarDriveGinungScene
     /// <summary>The car object's height above the yard at a start point; the suspension settles it from there.</summary>
     private const float StartHeight = 0.75f;
 
-    private const float RoadWidth = 7f;
+    /// <summary>The fence round the yard, at the edges of what the course minimap shows: its corners in x and z.</summary>
+    private const float FenceMinX = 70f;
+    private const float FenceMaxX = 148f;
+    private const float FenceMinZ = 233f;
+    private const float FenceMaxZ = 320f;
 
-    /// <summary>The fence round the yard: its corners in x and z.</summary>
-    private const float FenceMinX = 72f;
-    private const float FenceMaxX = 146f;
-    private const float FenceMinZ = 235f;
-    private const float FenceMaxZ = 319f;
+    private const float R = CourseLayout.Road;
 
     /// <summary>The start box, where the car waits and the full test begins, facing up the road out.</summary>
-    public static readonly Vector3 StartBox = new(109f, StartHeight, 254f);
+    public static readonly Vector3 StartBox = new(CourseLayout.RoadOutX, StartHeight, CourseLayout.StartBoxZ);
 
     /// <summary>
-    /// The yard's paved areas as (x, z) centre and (x, z) size: the start box, the road out and the four sides of the
-    /// ring. The ground and the minimap are both drawn from this list.
+    /// The yard's paved areas as (x, z) centre and (x, z) size: the south and north roads, the west and east roads,
+    /// the road out with the start box (the slope on it is laid by the course), the crossing's south arm and stub,
+    /// the T-parking spur and its bay. The ground and the minimap are both drawn from this list.
     /// </summary>
     public static readonly (Vector2 Centre, Vector2 Size)[] Paving =
     [
-        (new(109f, 254f), new(14f, 12f)),
-        (new(109f, 284f), new(RoadWidth, 48f)),
-        (new(109f, 311.5f), new(66f, RoadWidth)),
-        (new(138.5f, 277f), new(RoadWidth, 76f)),
-        (new(109f, 242.5f), new(66f, RoadWidth)),
-        (new(79.5f, 277f), new(RoadWidth, 76f)),
+        (new(109.25f, CourseLayout.SouthZ), new(77.5f, R)),
+        (new(109.25f, CourseLayout.NorthZ), new(77.5f, R)),
+        (new(CourseLayout.WestX, 272f), new(R, 60f)),
+        (new(CourseLayout.EastX, 272f), new(R, 60f)),
+        (new(CourseLayout.RoadOutX, 261f), new(R, 38f)),
+        (new(CourseLayout.CrossingX, 272f), new(R, 60f)),
+        (new(CourseLayout.CrossingX, 314f), new(R, 8f)),
+        (new((CourseLayout.SpurWestX + CourseLayout.EastX - R / 2f) / 2f, CourseLayout.SpurZ), new(CourseLayout.EastX - R / 2f - CourseLayout.SpurWestX, CourseLayout.SpurWidth)),
+        (new(CourseLayout.BayX, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - CourseLayout.BayDepth / 2f), new(CourseLayout.BayWidth + 0.6f, CourseLayout.BayDepth)),
     ];
+
+    /// <summary>The slope's stretch of the road out, drawn by the course but shown on the minimap with the rest.</summary>
+    private static readonly (Vector2 Centre, Vector2 Size) SlopePaving =
+        (new(CourseLayout.RoadOutX, (CourseLayout.RampStartZ + CourseLayout.SlopeEndZ) / 2f), new(R, CourseLayout.SlopeEndZ - CourseLayout.RampStartZ));
 
     /// <summary>Where each stage starts, by the cockpit's start-point names: position and heading in degrees.</summary>
     private static readonly (string Name, Vector3 Position, float Heading)[] StageStarts =
     [
-        ("Position2", new(109f, StartHeight, 272f), 0f),
-        ("Position3", new(109f, StartHeight, 292f), 0f),
-        ("Position4", new(138.5f, StartHeight, 300f), 180f),
-        ("Position5", new(138.5f, StartHeight, 262f), 180f),
-        ("Position56", new(126f, StartHeight, 242.5f), 270f),
-        ("Position6", new(79.5f, StartHeight, 255f), 0f),
+        ("Position2", new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, StartHeight, 268f), 0f),
+        ("Position3", new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, StartHeight, CourseLayout.SlopeEndZ - 0.5f), 0f),
+        ("Position4", new(CourseLayout.CrossingX - CourseLayout.LaneOffset, StartHeight, 285f), 180f),
+        ("Position5", new(CourseLayout.WestX + 7.5f, StartHeight, CourseLayout.NorthZ - CourseLayout.LaneOffset), 90f),
+        ("Position56", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, 296f), 180f),
+        ("Position6", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, 283f), 180f),
         ("Position7", StartBox, 0f),
     ];
 
@@ -92,17 +101,20 @@ public static class CarDriveGinungScene
         (c.Position2, c.Position3, c.Position4, c.Position5, c.Position56, c.Position6, c.Position7) =
             (anchors["Position2"], anchors["Position3"], anchors["Position4"], anchors["Position5"], anchors["Position56"], anchors["Position6"], anchors["Position7"]);
         BuildStageMarkers(world, c);
-        CourseLayout.Build(world, c, world.CreateObject("Course").Transform);
+        var length = CarModelTable.Get(world.Prefs.GetInt(PrefKeys.CarNum))?.BoxSize.Z ?? DefaultBodyLength;
+        CourseLayout.Build(world, c, world.CreateObject("Course").Transform, length);
         CockpitCanvasBuilder.SetExamTexts(world, c, ExamTexts.CourseSceneCockpit(CockpitCanvasBuilder.Korean(world)));
         ExaminerVoice.Build(world, c, CockpitCanvasBuilder.Korean(world));
-        CockpitCanvasBuilder.BuildCourseMap(world, c, Paving);
+        CockpitCanvasBuilder.BuildCourseMap(world, c, [.. Paving, SlopePaving]);
     }
+
+    /// <summary>The body length the roll-back strips are placed for when the model has no measurements.</summary>
+    private const float DefaultBodyLength = 4.5f;
 
     private static void BuildYard(World world, Transform parent)
     {
         var grass = new Material(ShaderKind.Lit, "YardGrass") { Color = new(0.36f, 0.52f, 0.28f) };
         var asphalt = new Material(ShaderKind.Lit, "YardAsphalt") { Color = new(0.24f, 0.24f, 0.26f) };
-        var yellow = new Material(ShaderKind.Lit, "CourseLine") { Color = new(0.95f, 0.75f, 0.1f) };
         var white = new Material(ShaderKind.Lit, "StartLine") { Color = new(0.93f, 0.93f, 0.9f) };
         var fence = new Material(ShaderKind.Lit, "Fence") { Color = new(0.55f, 0.58f, 0.6f) };
         var s = new StaticScenery();
@@ -115,23 +127,9 @@ public static class CarDriveGinungScene
             s.Box(asphalt, new(centre.X, -0.05f, centre.Y), new(size.X, 0.1f, size.Y));
         }
 
-        // The course's edge lines along the ring and the road out, and the start box's outline.
-        foreach (var (centre, size) in Paving.Skip(1))
-        {
-            var alongZ = size.Y > size.X;
-            var half = (alongZ ? size.X : size.Y) / 2f - 0.3f;
-            foreach (var side in (ReadOnlySpan<float>)[-half, half])
-            {
-                var (x0, z0, x1, z1) = alongZ
-                    ? (centre.X + side - 0.1f, centre.Y - size.Y / 2f, centre.X + side + 0.1f, centre.Y + size.Y / 2f)
-                    : (centre.X - size.X / 2f, centre.Y + side - 0.1f, centre.X + size.X / 2f, centre.Y + side + 0.1f);
-                s.Mark(yellow, x0, z0, x1, z1, 0.005f);
-            }
-        }
-
-        var box = Paving[0];
-        var (bx0, bz0, bx1, bz1) = (box.Centre.X - 3f, box.Centre.Y - 4f, box.Centre.X + 3f, box.Centre.Y + 4f);
-        s.Mark(white, bx0, bz0, bx1, bz0 + 0.2f, 0.006f);
+        // The start box's outline.
+        var (bx0, bz0, bx1, bz1) = (StartBox.X - 3f, StartBox.Z - 4f, StartBox.X + 3f, StartBox.Z + 4f);
+        s.Mark(white, bx0, bz1 - 0.2f, bx1, bz1, 0.006f);
         s.Mark(white, bx0, bz0, bx0 + 0.2f, bz1, 0.006f);
         s.Mark(white, bx1 - 0.2f, bz0, bx1, bz1, 0.006f);
 
@@ -173,20 +171,21 @@ public static class CarDriveGinungScene
             return go;
         }
 
-        float edge = RoadWidth / 2f + 0.6f;
-        c.endchro = Flag("endchro", new(109f + edge, 0f, 262f));
-        c.endchro1 = Flag("endchro1", new(109f + edge, 0f, 304f));
-        c.endchro2 = Flag("endchro2", new(142f + 0.6f, 0f, 312f));
-        c.endchro3 = Flag("endchro3", new(138.5f + edge, 0f, 270f));
-        c.endchro4 = Flag("endchro4", new(138.5f + edge, 0f, 245f));
-        c.endchro45 = Flag("endchro45", new(90f, 0f, 242.5f - edge));
-        c.endchro5 = Flag("endchro5", new(79.5f - edge, 0f, 300f));
-        c.endchro6 = Flag("endchro6", new(109f + edge, 0f, 248f));
+        // Each flag stands beside its stage end, on the driver's right.
+        const float edge = R / 2f + 0.6f;
+        c.endchro = Flag("endchro", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.StartBoxZ + 11f));
+        c.endchro1 = Flag("endchro1", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.SlopeEndZ - 1.5f));
+        c.endchro2 = Flag("endchro2", new(CourseLayout.CrossingX - edge, 0f, CourseLayout.NorthZ - 18f));
+        c.endchro3 = Flag("endchro3", new(CourseLayout.WestX + 5.5f, 0f, CourseLayout.NorthZ - edge));
+        c.endchro4 = Flag("endchro4", new(CourseLayout.RoadOutX + 10f, 0f, CourseLayout.NorthZ - edge));
+        c.endchro45 = Flag("endchro45", new(CourseLayout.EastX - edge, 0f, 285.5f));
+        c.endchro5 = Flag("endchro5", new(CourseLayout.EastX - edge, 0f, 258f));
+        c.endchro6 = Flag("endchro6", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.EndLineZ));
 
         var cones = new MeshBuilder();
-        foreach (var z in (ReadOnlySpan<float>)[266f, 276f, 286f, 296f])
+        foreach (var z in (ReadOnlySpan<float>)[262f, 267f, 272f, 277f])
         {
-            foreach (var x in (ReadOnlySpan<float>)[109f - RoadWidth / 2f - 0.5f, 109f + RoadWidth / 2f + 0.5f])
+            foreach (var x in (ReadOnlySpan<float>)[CourseLayout.RoadOutX - edge, CourseLayout.RoadOutX + edge])
             {
                 ShapeKit.Box(cones, new(x, 0.3f, z), new(0.35f, 0.6f, 0.35f));
             }

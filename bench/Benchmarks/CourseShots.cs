@@ -1,0 +1,103 @@
+using System.Numerics;
+using DrivingExam.Game.Car;
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Platform;
+using DrivingExam.Platform.Raylib;
+
+namespace DrivingExam.Benchmarks;
+
+/// <summary>
+/// Screenshots of the course test's moments, each in a window of its own:
+/// dotnet run -c Release -- course-shots DIR (under xvfb-run -a -s "-screen 0 1280x720x24").
+/// </summary>
+internal static class CourseShots
+{
+    public static void Take(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Shot(folder, "equipment-check", (w, _, c) =>
+        {
+            c.keyswnum = 1;
+            c.audiovar = 9;
+            w.RunSeconds(0.5f);
+        });
+        Shot(folder, "slope-stop", (w, car, c) =>
+        {
+            Driving(c);
+            Place(car, new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 1.6f, CourseLayout.StopLineZ - 1.8f), 0f);
+            w.RunSeconds(1.5f);
+        });
+        Shot(folder, "crossing-light", (w, car, c) =>
+        {
+            Driving(c);
+            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            w.RunSeconds(0.5f);
+        });
+        Shot(folder, "crossing-light-red", (w, car, c) =>
+        {
+            Driving(c);
+            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            w.RunSeconds(25f);
+            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            w.RunSeconds(0.2f);
+        });
+        Shot(folder, "t-bay", (w, car, c) =>
+        {
+            Driving(c);
+            Place(car, new(CourseLayout.BayX, 0.8f, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - 3f), 0f);
+            w.RunSeconds(0.5f);
+        });
+        Shot(folder, "sudden-stop", (w, car, c) =>
+        {
+            Driving(c);
+            c.randomvar = 1;
+            Place(car, new(CourseLayout.EastX - CourseLayout.LaneOffset, 0.8f, 293f), 180f);
+            car.rb!.Velocity = new Vector3(0f, 0f, -3f);
+            w.RunSeconds(0.6f);
+        });
+        Shot(folder, "minimap", (w, car, c) =>
+        {
+            Driving(c);
+            Place(car, new(CourseLayout.WestX + CourseLayout.LaneOffset, 0.8f, 270f), 0f);
+            c.MiniMap1!.SetActive(true);
+            w.RunSeconds(0.5f);
+        });
+        Shot(folder, "verdict", (w, _, c) =>
+        {
+            c.EndInvoke();
+            w.RunSeconds(1f);
+        });
+    }
+
+    /// <summary>The full test chosen and under way, past the start area and the equipment check.</summary>
+    private static void Driving(GearSwich c)
+    {
+        c.z = 3;
+        c.keyswnum = 1;
+        c.audiovar = CourseStageTable.DrivingState;
+    }
+
+    private static void Place(CarControleScriptAndroid car, Vector3 position, float heading) =>
+        car.Transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
+
+    private static void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage)
+    {
+        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
+        using var world = World.Create(new WorldOptions { Renderer = renderer });
+        GameScenes.RegisterAll(world);
+        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
+        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.CourseTest);
+        world.Prefs.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest);
+        world.Scenes.LoadScene(CarDriveGinungScene.Name);
+        world.RunFrames(3);
+        var c = world.FindObjectOfType<GearSwich>()!;
+        c.scrollp!.SetActive(false);
+        c.ButtoncheckFun(CourseStageTable.FullTest);
+        world.RunSeconds(GearSwich.StageStartDelay + 0.1f);
+        stage(world, world.FindObjectOfType<CarControleScriptAndroid>()!, c);
+        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
+        world.RunFrames(1);
+    }
+}
