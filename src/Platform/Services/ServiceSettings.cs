@@ -72,6 +72,16 @@ public sealed record NetworkSettings
     public IPEndPoint Server { get; init; } = new(IPAddress.Loopback, DefaultPort);
 }
 
+/// <summary>The web pages the game's link buttons open in the system browser.</summary>
+public sealed record LinkSettings
+{
+    /// <summary>The video channel's pages, one per language group in the game's order.</summary>
+    public IReadOnlyList<string> ChannelPageUrls { get; init; } = [];
+
+    /// <summary>The store page of the makers' other app.</summary>
+    public string StorePageUrl { get; init; } = "";
+}
+
 /// <summary>The settings of the outside services, read from the game's settings file.</summary>
 public sealed record ServiceSettings
 {
@@ -84,4 +94,6 @@ public sealed record ServiceSettings
     public SystemSettings System { get; init; } = new();
 
     public NetworkSettings Network { get; init; } = new();
+
+    public LinkSettings Links { get; init; } = new();
 }

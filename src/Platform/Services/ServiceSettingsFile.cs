@@ -105,7 +105,17 @@ public static class ServiceSettingsFile
                 }
             }
 
-            return new ServiceSettings { Ads = ads, Video = video, System = system, Network = network };
+            var links = new LinkSettings();
+            if (file.Section(document.RootElement, "links") is { } l)
+            {
+                links = new LinkSettings
+                {
+                    ChannelPageUrls = file.TextList(l, "links.channelPageUrls", links.ChannelPageUrls),
+                    StorePageUrl = file.Text(l, "links.storePageUrl", links.StorePageUrl),
+                };
+            }
+
+            return new ServiceSettings { Ads = ads, Video = video, System = system, Network = network, Links = links };
         }
     }
 

@@ -1,6 +1,5 @@
 using DrivingExam.Game.Menus;
 using DrivingExam.Game.Menus.EventCenter;
-using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -168,23 +167,10 @@ public sealed class ShowroomEventHubTests
         Assert.Null(Global.Instance(world));
     }
 
-    private static World Hub()
-    {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(PrefKeys.Language, 13);
-        prefs.SetString(PrefKeys.Language2, "ko");
-        prefs.SetInt(PrefKeys.Language3, 1);
-        var world = World.CreateHeadless(new WorldOptions { ThrowOnComponentException = true, Prefs = prefs });
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(SceneNames.Hub);
-        world.RunFrames(1);
-        return world;
-    }
-
     [Fact]
     public void Two_locks_3_s_apart_block_the_showroom_buttons_until_4_s_after_the_second()
     {
-        using var world = Hub();
+        using var world = ShowroomHub.Open();
         var cars = world.Find("CarSelect")!;
         var mouseLock = MouseLock.Instance(world)!;
 
@@ -201,7 +187,7 @@ public sealed class ShowroomEventHubTests
     [Fact]
     public void The_hubs_services_are_its_showroom_camera_and_sounds_and_go_with_the_hub()
     {
-        using var world = Hub();
+        using var world = ShowroomHub.Open();
         Assert.Equal("Camera2", Global.Instance(world)!.mainCamera!.GameObject.Name);
 
         var sounds = SoundManager.Instance(world)!;

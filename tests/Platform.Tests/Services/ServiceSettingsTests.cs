@@ -19,6 +19,18 @@ public class ServiceSettingsTests
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void The_links_are_read_and_a_bad_one_alone_falls_back_with_a_warning()
+    {
+        var log = new Log();
+        var settings = ServiceSettingsFile.Parse(
+            """{ "links": { "channelPageUrls": ["https://a.example/ko", "https://a.example/en", "https://a.example/all"], "storePageUrl": 7 } }""", "test", log);
+
+        Assert.Equal(["https://a.example/ko", "https://a.example/en", "https://a.example/all"], settings.Links.ChannelPageUrls);
+        Assert.Equal("", settings.Links.StorePageUrl);
+        Assert.Equal("Service settings test: links.storePageUrl must be text; using ", Assert.Single(log.Lines).Text);
+    }
+
     // A file with every key set away from its default, so a bad value's default shows where it stands alone.
     private const string Good = """
         {

@@ -6,6 +6,9 @@ public sealed record LanguageRow(int Number, string Name, string Code);
 /// <summary>The language menu's 22 languages. The numbers pick the unlock video and the channel page: 1 English, 13 Korean.</summary>
 public static class LanguageTable
 {
+    public const int English = 1;
+    public const int Korean = 13;
+
     public static readonly LanguageRow[] Rows =
     [
         new(1, "English", "en"),

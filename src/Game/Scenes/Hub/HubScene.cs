@@ -70,21 +70,33 @@ public static class HubScene
         free.ClickSound = click;
         var demo = world.CreateObject("DemoManager").AddComponent<DemoManager>();
         var menu = ui.Element("mainmenu", t, RightMiddle, new(-300f, -40f), new(480f, 860f)).Transform;
-        Vector2 size = new(440f, 96f);
-        MenuScreens.Button(ui, "CarSelect", menu, TopCentre, new(0f, -60f), size, "Cars", MenuScreens.Warm, demo.CarSelect);
-        MenuScreens.Button(ui, "Ginung", menu, TopCentre, new(0f, -180f), size, "CourseTest", MenuScreens.Accent, loading.Pu1);
-        MenuScreens.Button(ui, "Juhang", menu, TopCentre, new(0f, -300f), size, "RoadTest", MenuScreens.Accent, loading.Pu2);
-        MenuScreens.Button(ui, "FreeJuhang", menu, TopCentre, new(0f, -420f), size, "FreeDrive", MenuScreens.Accent, free.FreeJuhang);
-        MenuScreens.Button(ui, "Settings", menu, TopCentre, new(0f, -540f), size, "SettingsButton", MenuScreens.Quiet, buttons.Settings);
+        Vector2 size = new(440f, 92f);
+        var row = 0;
+        Vector2 Next() => new(0f, -56f - 106f * row++);
+        MenuScreens.Button(ui, "CarSelect", menu, TopCentre, Next(), size, "Cars", MenuScreens.Warm, demo.CarSelect);
+        MenuScreens.Button(ui, "Ginung", menu, TopCentre, Next(), size, "CourseTest", MenuScreens.Accent, loading.Pu1);
+        MenuScreens.Button(ui, "Juhang", menu, TopCentre, Next(), size, "RoadTest", MenuScreens.Accent, loading.Pu2);
+        MenuScreens.Button(ui, "FreeJuhang", menu, TopCentre, Next(), size, "FreeDrive", MenuScreens.Accent, free.FreeJuhang);
+        MenuScreens.Button(ui, "Settings", menu, TopCentre, Next(), size, "SettingsButton", MenuScreens.Quiet, buttons.Settings);
         var language = MenuScreens.LanguageMenu(ui, t, click);
-        MenuScreens.Button(ui, "Language", menu, TopCentre, new(0f, -660f), size, "LanguageButton", MenuScreens.Quiet, language.language);
-        MenuScreens.Button(ui, "Exit", menu, TopCentre, new(0f, -780f), size, "Exit", MenuScreens.Warm, buttons.Exit);
+        MenuScreens.Button(ui, "Language", menu, TopCentre, Next(), size, "LanguageButton", MenuScreens.Quiet, language.language);
+        MenuScreens.Button(ui, "Exit", menu, TopCentre, Next(), size, "Exit", MenuScreens.Warm, buttons.Exit);
+        var links = Next();
+        MenuScreens.Button(ui, "TellumGoMain", menu, TopCentre, links + new Vector2(-111f, 0f), new(212f, 92f), "Channel", MenuScreens.Quiet, demo.TellumGoMain);
+        MenuScreens.Button(ui, "NewGameGo", menu, TopCentre, links + new Vector2(111f, 0f), new(212f, 92f), "Store", MenuScreens.Quiet, demo.NewGameGo);
 
         free.FreeJuhangMenu = BuildFreeDriveMenu(ui, t, loading);
         BuildShowroom(world, ui, t, demo, turntable);
         (demo.FadeShowAni, demo.Langmenu, demo.GameName, demo.mainmenu, demo.ButtonSound) = (fade.GameObject, language.LanguageMenu, title.GameObject, menu.GameObject, click);
         (demo.DriverLicense1, demo.DriverLicense2, demo.cameramovetest, demo.Camera1) = (camera.Driverlicense1, camera.Driverlicense2, camera, camera.GameObject);
         (demo.Ginung, demo.Juhang) = (menu.Find("Ginung")!.GameObject, menu.Find("Juhang")!.GameObject);
+
+        // Over everything on the canvas, and never in the way of a tap.
+        var opening = ui.Picture(ui.Fill("FirstFade", t), null, Color.Black);
+        opening.RaycastTarget = false;
+        opening.GameObject.AddComponent<FadeIn>().Cover = opening;
+        opening.GameObject.SetActive(false);
+        demo.FirstFade = opening.GameObject;
 
         var consent = canvas.GameObject.AddComponent<GDPRConsentController>();
         var privacy = MenuScreens.Button(ui, "PrivacyButton", t, BottomLeft, new(200f, 70f), new(300f, 80f), "Privacy", MenuScreens.Quiet, consent.ShowPrivacyOptionsForm);
@@ -227,9 +239,11 @@ public static class HubScene
         BuildServices(world, canvas, view);
         ShowroomColourMenu.Build(ui, canvas, demo);
 
-        var arrows = ui.Element("changebutton", canvas, BottomCentre, new(0f, 130f), new(1200f, 120f)).Transform;
-        MenuScreens.Button(ui, "PreviousCar", arrows, LeftMiddle, new(130f, 0f), new(240f, 100f), "Previous", MenuScreens.Quiet, demo.showPreviousCar);
-        MenuScreens.Button(ui, "NextCar", arrows, RightMiddle, new(-130f, 0f), new(240f, 100f), "Next", MenuScreens.Quiet, demo.showNextCar);
+        // The arrows and the channel button come and go with the showroom.
+        var arrows = ui.Fill("changebutton", canvas).Transform;
+        MenuScreens.Button(ui, "PreviousCar", arrows, BottomCentre, new(-470f, 130f), new(240f, 100f), "Previous", MenuScreens.Quiet, demo.showPreviousCar);
+        MenuScreens.Button(ui, "NextCar", arrows, BottomCentre, new(470f, 130f), new(240f, 100f), "Next", MenuScreens.Quiet, demo.showNextCar);
+        MenuScreens.Button(ui, "TellumGo", arrows, TopRight, new(-190f, -80f), new(300f, 90f), "Channel", MenuScreens.Warm, demo.TellumGo);
         arrows.GameObject.SetActive(false);
         demo.changebutton = arrows.GameObject;
 
@@ -294,6 +308,7 @@ public static class HubScene
     private static void LockText(ScreenKit ui, Transform canvas, DemoManager demo, string name, string term, Action? watch)
     {
         var panel = ui.Image(name, canvas, BottomCentre, new(0f, 290f), new(760f, watch is null ? 110f : 220f), null, MenuScreens.Panel);
+        ui.Image("Padlock", panel.Transform, TopLeft, new(56f, -55f), new(56f, 56f), ui.Sprite("Padlock", () => SpriteKit.Padlock(MenuScreens.Ink)), Color.White);
         MenuScreens.Label(ui, "Text", panel.Transform, TopCentre, new(0f, -55f), new(720f, 90f), term, 32);
         if (watch is not null)
         {

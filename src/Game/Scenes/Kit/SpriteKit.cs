@@ -202,6 +202,41 @@ internal static class SpriteKit
         return Sprite.Create(t);
     }
 
+    /// <summary>A closed padlock: a rounded body with a keyhole under a round shackle.</summary>
+    public static Sprite Padlock(Color colour, int size = 96, string name = "Padlock")
+    {
+        var t = new Texture2D(size, size, name);
+        var bodyTop = size * 0.56f;
+        var centre = new Vector2(size / 2f, bodyTop);
+        var outer = size * 0.3f;
+        var inner = size * 0.19f;
+        var hole = new Vector2(size / 2f, size * 0.32f);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var c = Color.Clear;
+                if (y < bodyTop)
+                {
+                    // The body, inset from the picture's sides, with its keyhole cut out.
+                    var inside = RoundedDistance(p.X - size * 0.12f, p.Y, (int)(size * 0.76f), (int)bodyTop, size / 10);
+                    var keyhole = Vector2.Distance(p, hole) < size * 0.07f || (MathF.Abs(p.X - hole.X) < size * 0.03f && p.Y < hole.Y && p.Y > size * 0.16f);
+                    c = inside > 0f && !keyhole ? Soften(colour, inside) : Color.Clear;
+                }
+                else
+                {
+                    var d = Vector2.Distance(p, centre);
+                    c = d < outer && d > inner ? Soften(Soften(colour, outer - d), d - inner) : Color.Clear;
+                }
+
+                t.SetPixel(x, y, c);
+            }
+        }
+
+        return Sprite.Create(t);
+    }
+
     private static float DeltaAngle(float a, float b)
     {
         var d = (a - b) % 360f;
