@@ -11,7 +11,7 @@ using DrivingExam.Platform.Raylib;
 namespace DrivingExam.Benchmarks;
 
 /// <summary>
-/// Screenshots of the car's hover mode and damage for a reviewer's eye, each in a window of its own:
+/// Screenshots of the car's moving parts, hover mode and damage for a reviewer's eye, each in a window of its own:
 /// dotnet run -c Release -- car-shots DIR (under xvfb-run -a -s "-screen 0 1280x720x24").
 /// </summary>
 internal static class CarPartShots
@@ -19,6 +19,9 @@ internal static class CarPartShots
     public static void Take(string folder)
     {
         Directory.CreateDirectory(folder);
+        Shot(folder, "parts-18", CarNumber.Camaro, (w, _, _) => Press(w, 11f, "CamaroupBtn", "CamaroDoorBtn", "CamaroOpenBtn"));
+        Shot(folder, "parts-19", CarNumber.Mclaren, (w, _, _) => Press(w, 8f, "MclarenupBtn", "MclarenDoorBtn", "MclarenOpenBtn", "MclarenSpoilerBtn"));
+        Shot(folder, "parts-24", CarNumber.Mustang, (w, _, _) => Press(w, 3.5f, "MustangupBtn", "MustangDoorBtn", "MustangTrunkBtn", "MustangGunBtn"));
         Shot(folder, "hover-21", CarNumber.Bolide, (w, car, _) =>
         {
             w.FindObjectOfType<Zel_HovercraftController>()!.Airm();
@@ -41,6 +44,18 @@ internal static class CarPartShots
 
             Hit(w, car, 25f, 1);
         });
+    }
+
+    /// <summary>Taps the named buttons in turn, as a player would, and lets the parts move for the given seconds.</summary>
+    private static void Press(World world, float seconds, params string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            world.Ui.Click(world.Find(name) ?? throw new InvalidOperationException($"No button {name} on screen"));
+            world.RunFrames(1);
+        }
+
+        world.RunSeconds(seconds);
     }
 
     /// <summary>Hits on the rear corners, where the chase view sees them, as a wall would report them.</summary>

@@ -142,11 +142,12 @@ public class NitroTests
     }
 
     [Fact]
-    public void In_the_car_a_toggle_boost_button_flips_nitro_with_a_tap()
+    public void In_the_car_the_option_key_opens_a_toggle_boost_button_that_flips_nitro_with_a_tap()
     {
         using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, CarNumber.G70));
         var car = scene.Car;
-        var button = car.G70upBtn!;
+        Assert.True(scene.World.Ui.Click(car.G70upBtn!));
+        var button = scene.World.Find("G70BoostBtn")!;
         var image = button.GetComponent<Image>()!;
         var off = image.Sprite;
         Assert.True(scene.World.Ui.Click(button));
@@ -160,11 +161,12 @@ public class NitroTests
     [Theory]
     [InlineData(CarNumber.Veneno, 1700f, 700f)]
     [InlineData(CarNumber.Lykan, 1700f, 600f)]
-    public void In_the_car_a_held_boost_button_gives_nitro_while_the_finger_is_on_it(int model, float on, float off)
+    public void In_the_car_the_option_key_opens_a_held_boost_button_that_gives_nitro_while_the_finger_is_on_it(int model, float on, float off)
     {
         using var scene = DrivingScene.Start(p => p.SetInt(PrefKeys.CarNum, model));
         var car = scene.Car;
-        var button = model == CarNumber.Veneno ? car.VenenoupBtn! : car.LykanupBtn!;
+        Assert.True(scene.World.Ui.Click(model == CarNumber.Veneno ? car.VenenoupBtn! : car.LykanupBtn!));
+        var button = scene.World.Find(model == CarNumber.Veneno ? "VenenoBoostBtn" : "LykanBoostBtn")!;
         Assert.True(scene.World.Ui.PointerDown(button, 3));
         Assert.Equal((1, on), (car.NitroChk, car.maxTorque));
         scene.World.Ui.PointerUp(3);

@@ -132,8 +132,9 @@ public sealed class TuningTests
             pr.SetInt("TireWD17", DriveLayout.Front);
             pr.SetFloat("TireSM17", 0.5f);
         });
-        p.Tap(p.World.Find("TuningBtn"));
-        Assert.True(p.C.Buttons4!.ActiveSelf);
+        p.Tap(p.Car.G70upBtn);
+        p.Tap(p.World.Find("TireBtn"));
+        Assert.True(p.C.Buttons4!.Transform.Find("TuningBack")!.GameObject.ActiveInHierarchy);
         p.Tap(p.World.Find("TireResetBtn"));
 
         var prefs = p.World.Prefs;

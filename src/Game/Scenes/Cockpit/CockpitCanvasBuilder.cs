@@ -76,6 +76,7 @@ public static partial class CockpitCanvasBuilder
         BuildButtonPanels(ui, canvasCar.Transform, car, cockpit);
         BuildPanels(ui, canvasUp.Transform, car, cockpit);
         BuildPalette(ui, canvasDown.Transform, car, cockpit);
+        BuildOptionKeys(ui, car, cockpit);
         BuildViewControls(ui, cockpit);
         BuildPauseMenus(ui, cockpit);
         BuildCharacterControls(ui, car, cockpit);
@@ -328,10 +329,11 @@ public static partial class CockpitCanvasBuilder
         c.point11Trans = c.pointer11!.Transform;
     }
 
-    /// <summary>The part and boost buttons of the models, the hover buttons and the tuning panel, all hidden until set up.</summary>
+    /// <summary>The part buttons of the models, the hover buttons and the tuning panel, all hidden until set up.</summary>
     private static void BuildButtonPanels(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
-        var parts = ui.Element("Buttons1", canvas, LeftMiddle, new(180f, 140f), new(120f, 400f)).GameObject;
+        // The part buttons in a row over the option key, leftwards from above it, clear of the mirror and the wheel.
+        var parts = ui.Element("Buttons1", canvas, RightMiddle, new(-410f, 175f), new(120f, 120f)).GameObject;
         // Boost over hover in a column of their own, left of the lever and clear of its letters.
         var boosts = ui.Element("Buttons2", canvas, RightMiddle, new(-410f, 60f), new(120f, 120f)).GameObject;
         var hovers = ui.Element("Buttons3", canvas, RightMiddle, new(-410f, -70f), new(120f, 120f)).GameObject;
@@ -339,7 +341,7 @@ public static partial class CockpitCanvasBuilder
         var palette = ui.Element("Buttons5", canvas, LeftMiddle, new(180f, -120f), new(120f, 120f)).GameObject;
         (c.Buttons1, c.Buttons2, c.Buttons3, c.Buttons4, c.Buttons5) = (parts, boosts, hovers, tuning, palette);
 
-        // One model's part buttons at most four, each model's in its own slots down the panel.
+        // One model's part buttons at most four, each model's in its own slots along the row.
         (string Name, string Label, int Slot, Action<GameObject> Link)[] partButtons =
         [
             ("FerrariDoorBtn", "DOOR", 0, o => car.FerrariDoorBtn = o), ("LaFerrariDoorBtn", "DOOR", 0, o => car.LaFerrariDoorBtn = o),
@@ -352,29 +354,8 @@ public static partial class CockpitCanvasBuilder
         ];
         foreach (var (name, label, slot, link) in partButtons)
         {
-            var button = ui.RoundButton(name, parts.Transform, Centre, new(0f, 150f - slot * 105f), 96f, label, new(0.3f, 0.3f, 0.36f), null);
-            button.SetActive(false);
+            var button = PartButton(ui, name, label, parts.Transform, slot);
             link(button);
-        }
-
-        (string Name, Action<GameObject> Link)[] boostButtons =
-        [
-            ("AccentupBtn", o => car.AccentupBtn = o), ("SparkupBtn", o => car.SparkupBtn = o), ("AvenupBtn", o => car.AvenupBtn = o),
-            ("R8upBtn", o => car.R8upBtn = o), ("LafeupBtn", o => car.LafeupBtn = o), ("LykanupBtn", o => car.LykanupBtn = o),
-            ("VenenoupBtn", o => car.VenenoupBtn = o), ("VenenoupRsBtn", o => car.VenenoupRsBtn = o), ("G70upBtn", o => car.G70upBtn = o),
-            ("CamaroupBtn", o => car.CamaroupBtn = o), ("MclarenupBtn", o => car.MclarenupBtn = o), ("SianupBtn", o => car.SianupBtn = o),
-            ("BolideupBtn", o => car.BolideupBtn = o), ("TeslaupBtn", o => car.TeslaupBtn = o), ("N74upBtn", o => car.N74upBtn = o),
-            ("MustangupBtn", o => car.MustangupBtn = o),
-        ];
-        foreach (var (name, link) in boostButtons)
-        {
-            var button = ui.RoundButton(name, boosts.Transform, Centre, Vector2.Zero, 110f, "BOOST", new(0.75f, 0.3f, 0.05f), null);
-            button.SetActive(false);
-            link(button);
-            if (NitroButtons.TryGetValue(name, out var nitro))
-            {
-                nitro(ui, button, car);
-            }
         }
 
         (string Name, Action<GameObject> Link)[] hoverButtons =

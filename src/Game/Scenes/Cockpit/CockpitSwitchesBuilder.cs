@@ -4,6 +4,7 @@ using DrivingExam.Game.Car.Vorq2;
 using DrivingExam.Game.Character;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Shared;
+using DrivingExam.Game.Menus;
 using DrivingExam.Platform;
 using static DrivingExam.Game.Scenes.Anchors;
 
@@ -279,7 +280,45 @@ internal static class CockpitSwitchesBuilder
         c.MustangBackCamera = view;
     }
 
-    /// <summary>The interface-hiding button, the tuning panel's opener and its reset, and the shift hint on the lever.</summary>
+    /// <summary>
+    /// The TYRES key's group on the tuning panel: its back, a title, OK and RESET and the five slider rows, all hidden
+    /// while the panel itself stays up; the key echoes the first four sliders' values beside them.
+    /// </summary>
+    private static void LinkTyreKey(ScreenKit ui, GearSwich c, GameObject tuning, GameObject reset)
+    {
+        if (c.Buttons2?.Transform.Find("TireBtn")?.GameObject.GetComponent<TireChkG70>() is not { } key)
+        {
+            return;
+        }
+
+        var t = tuning.Transform;
+        var title = ui.Text("Tiretext", t, Centre, new(0f, 230f), new(600f, 50f), "TYRES", 34, TextAnchor.MiddleCenter).GameObject;
+        var ok = ui.RoundButton("OkButton", t, Centre, new(270f, -222f), 70f, "OK", new(0.2f, 0.5f, 0.3f), key.TireChkClose);
+        (key.Tiremenuback, key.Tiretext, key.OkButton, key.OkButton2) = (t.Find("TuningBack")?.GameObject, title, ok, reset);
+        var rows = new GameObject?[5];
+        var texts = new Text?[4];
+        Slider?[] sliders = [c.TireSliderF1, c.TireSliderR1, c.TireSliderWD, c.TireSliderHi, c.TireSliderSM];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = sliders[i]?.Transform.Parent?.GameObject;
+            if (i < texts.Length && rows[i] is { } row)
+            {
+                texts[i] = ui.Text($"Numtext{i + 1}", row.Transform, Centre, new(330f, 0f), new(130f, 50f), "", 28, TextAnchor.MiddleLeft);
+            }
+        }
+
+        (key.Slider1, key.Slider2, key.Slider3, key.Slider4, key.Slider5) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
+        (key.TireSliderF1, key.TireSliderF2, key.TireSliderF3, key.TireSliderF4) = (sliders[0], sliders[1], sliders[2], sliders[3]);
+        (key.Numtext1, key.Numtext2, key.Numtext3, key.Numtext4) = (texts[0], texts[1], texts[2], texts[3]);
+        foreach (var part in (GameObject?[])[key.Tiremenuback, title, ok, reset, .. rows])
+        {
+            part.SetActiveIfAlive(false);
+        }
+
+        tuning.SetActive(true);
+    }
+
+    /// <summary>The interface-hiding button, the tuning panel's reset, and the shift hint on the lever.</summary>
     private static void BuildButtons(ScreenKit ui, GearSwich c)
     {
         if (c.CanvasCar.IsAlive())
@@ -290,8 +329,8 @@ internal static class CockpitSwitchesBuilder
         if (c.CanvasUP.IsAlive() && c.Buttons4.IsAlive())
         {
             var tuning = c.Buttons4;
-            ui.RoundButton("TuningBtn", c.CanvasUP.Transform, TopRight, new(-200f, -190f), 90f, "TUNE", new(0.45f, 0.35f, 0.15f), () => tuning.SetActive(!tuning.ActiveSelf));
-            ui.RoundButton("TireResetBtn", tuning.Transform, Centre, new(355f, -222f), 70f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+            var reset = ui.RoundButton("TireResetBtn", tuning.Transform, Centre, new(355f, -222f), 70f, "RESET", new(0.5f, 0.3f, 0.3f), c.G70TireSet);
+            LinkTyreKey(ui, c, tuning, reset);
             var knob = SpriteKit.Disc(new(0.85f, 0.85f, 0.9f), Color.White, name: "TuningKnob");
             foreach (var slider in (Slider?[])[c.TireSliderF1, c.TireSliderR1, c.TireSliderWD, c.TireSliderHi, c.TireSliderSM])
             {

@@ -146,7 +146,8 @@ internal sealed class SlottedMesh
 
     public bool IsEmpty => slots.All(s => s.VertexCount == 0);
 
-    public Mesh Build(string name)
+    /// <summary>The mesh, with its vertices measured from an origin (a moving part's hinge) rather than from zero.</summary>
+    public Mesh Build(string name, Vector3 origin = default)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -156,7 +157,7 @@ internal sealed class SlottedMesh
         {
             var part = slot.Build();
             var start = vertices.Count;
-            vertices.AddRange(part.Vertices);
+            vertices.AddRange(part.Vertices.Select(v => v - origin));
             normals.AddRange(part.Normals);
             uv.AddRange(part.Uv);
             triangles.Add(part.Triangles.Select(i => i + start).ToArray());

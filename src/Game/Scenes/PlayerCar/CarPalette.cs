@@ -34,6 +34,10 @@ internal sealed class CarPalette
 
     public Material RedLamp { get; } = new(ShaderKind.Emissive, "RedLamp") { Color = new(1f, 0.1f, 0.06f) };
 
+    public Material BlueLamp { get; } = new(ShaderKind.Emissive, "BlueLamp") { Color = new(0.1f, 0.3f, 1f) };
+
+    public Material Neon { get; } = new(ShaderKind.Emissive, "Neon") { Color = new(0.2f, 0.9f, 1f) };
+
     public Material WhiteLamp { get; } = new(ShaderKind.Emissive, "WhiteLamp") { Color = new(0.95f, 0.97f, 1f) };
 
     public Material Seat { get; } = new(ShaderKind.Lit, "Seat") { Color = new(0.16f, 0.14f, 0.13f) };

@@ -44,17 +44,28 @@ public static partial class PlayerCarBuilder
         var variants = number is CarNumber.Veneno or CarNumber.Sian;
         if (!variants)
         {
-            shapes.Glass.AddMesh(shapes.CabinGlass.Build(), Matrix4x4.Identity);
-            if (look.Features.HasFlag(LookFeature.GlassRoof))
+            if (SplitsCabinGlass(number))
+            {
+                CabinEndGlass(plan, shapes, shapes.Glass);
+            }
+            else
+            {
+                shapes.Glass.AddMesh(shapes.CabinGlass.Build(), Matrix4x4.Identity);
+            }
+
+            // A roof that opens is a moving part of its own.
+            var fixedRoof = !OwnsRoof(number);
+            if (fixedRoof && look.Features.HasFlag(LookFeature.GlassRoof))
             {
                 shapes.Glass.AddMesh(shapes.CabinRoof.Build(), Matrix4x4.Identity);
             }
-            else
+            else if (fixedRoof)
             {
                 shapes.Paint.Add(shapes.CabinRoof);
             }
         }
 
+        BuildPartHinges(world, body.Transform, number, plan, shapes);
         if (number == CarNumber.Ferrari)
         {
             BuildFerrariPanels(world, body, plan, shapes, paint, palette, controller);
@@ -97,6 +108,7 @@ public static partial class PlayerCarBuilder
             BuildBodyVariants(world, body, number, shapes, paint, palette, controller);
         }
 
+        BuildPartObjects(world, body.Transform, number, plan, shapes, palette);
         world.CreateObject("InteractionRig", body.Transform).Transform.LocalPosition = new Vector3(-plan.HalfWidth - 0.6f, plan.Ground, plan.At(0.55f));
         world.CreateObject(DemoManagerJuhang.PaintMarker, body.Transform).Transform.LocalPosition = new Vector3(0f, plan.Belt, plan.Front + PaintPos.BaseDepth);
         BuildLamps(world, body, plan, palette, controller, cockpit);
@@ -153,8 +165,9 @@ public static partial class PlayerCarBuilder
             parent = parent.Find(name) ?? world.CreateObject(name, parent).Transform;
         }
 
+        // Under a moving part's hinge the panel is measured from the hinge, so the hinge turns it.
         var materials = Enumerable.Range(0, slot + 1).Select(i => i == slot ? paint : palette.Trim).ToArray();
-        ShapeKit.MeshObject(world, names[^1], parent, panel.Build(names[^1]), materials);
+        ShapeKit.MeshObject(world, names[^1], parent, panel.Build(names[^1], BodyPosition(parent, body)), materials);
     }
 
     /// <summary>The shape of a painted part that is not a share of the body panels.</summary>
@@ -166,6 +179,7 @@ public static partial class PlayerCarBuilder
             "DoorL" => (p, b) => DoorPanel(p, b, -1f),
             "DoorR" => (p, b) => DoorPanel(p, b, 1f),
             "U_SSC03" => WingPanel,
+            "U_MC01" => (p, b) => SoftTopSection(p, b, path),
             "Spoiler" => (p, b) => ShapeKit.Loft(b, new(p.Rear + 0.02f, p.Tail, p.Tail + 0.05f, p.HalfWidth * 0.8f, p.HalfWidth * 0.78f), new(p.Rear + 0.18f, p.Tail, p.Tail + 0.015f, p.HalfWidth * 0.8f, p.HalfWidth * 0.78f)),
             "CaliperFL" => (p, b) => CaliperPanel(p, b, 0),
             "CaliperFR" => (p, b) => CaliperPanel(p, b, 1),
@@ -178,9 +192,8 @@ public static partial class PlayerCarBuilder
 
     private static void DoorPanel(CarBodyPlan p, MeshBuilder b, float side)
     {
-        var z0 = p.RearAxle + p.WheelRadius + 0.1f;
-        var z1 = p.FrontAxle - p.WheelRadius - 0.1f;
-        ShapeKit.Box(b, new(side * (p.HalfWidth + 0.012f), (p.SideBottom + p.Belt) / 2f, (z0 + z1) / 2f), new(0.025f, (p.Belt - p.SideBottom) * 0.8f, (z1 - z0) * 0.7f));
+        var (rear, front) = DoorSpan(p);
+        ShapeKit.Box(b, new(side * (p.HalfWidth + 0.012f), (p.SideBottom + p.Belt) / 2f, (rear + front) / 2f), new(0.025f, (p.Belt - p.SideBottom) * 0.8f, front - rear));
     }
 
     private static void WingPanel(CarBodyPlan p, MeshBuilder b)
@@ -224,9 +237,11 @@ public static partial class PlayerCarBuilder
         body.AddComponent<MeshRenderer>().SharedMaterial = paint;
         foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("Door_L", -1f), ("Door_R", 1f)])
         {
-            var door = new MeshBuilder();
-            DoorPanel(plan, door, side);
-            ShapeKit.MeshObject(world, name, body.Transform, door.Build(name), paint);
+            // Each door carries its own panel, measured from its hinge at the front edge.
+            var hinge = HingeOf(name, PartShape.Door, plan, shapes);
+            var door = new SlottedMesh();
+            DoorPanel(plan, door[0], side);
+            ShapeKit.MeshObject(world, name, body.Transform, door.Build(name, hinge), paint).Transform.LocalPosition = hinge;
         }
 
         car.FerrariWhite = new Material(ShaderKind.Lit, "FerrariWhite") { Color = new(0.96f, 0.96f, 0.96f) };

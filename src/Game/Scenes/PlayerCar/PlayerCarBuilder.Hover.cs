@@ -18,7 +18,7 @@ public static partial class PlayerCarBuilder
     /// thruster points under the corners with their jets and glow, ground smoke, the jet and wind sound, and the hover
     /// buttons of the panel bound to their members.
     /// </summary>
-    private static void BuildHover(World world, GameObject carObject, CarPalette palette, CarControleScriptAndroid car, GearSwich cockpit)
+    private static Zel_HovercraftController BuildHover(World world, GameObject carObject, CarControleScriptAndroid car, GearSwich cockpit)
     {
         var t = carObject.Transform;
         var hover = carObject.AddComponent<Zel_HovercraftController>();
@@ -68,29 +68,13 @@ public static partial class PlayerCarBuilder
         var jetSound = carObject.AddComponent<AeroplaneAudio>();
         jetSound.m_EngineSound = AudioClip.EngineLoop("HoverJet", 180f, 2f, [1f, 0.6f, 0.4f, 0.25f], 0.8f);
         jetSound.m_WindSound = AudioClip.Noise("HoverWind", 2f, 0.5f, 0.3f);
-        jetSound.SianSpoiler = SianWing(world, car, palette);
+        jetSound.SianSpoiler = car.carnum[CarNumber.Sian]?.Transform.Find("SianWing");
 
         BindHoverButtons(world, car, cockpit, hover);
+        return hover;
     }
 
     private const string GroundSmokeTemplate = "HoverGroundSmoke";
-
-    /// <summary>Car 20's active rear wing, hinged at its leading edge over the tail.</summary>
-    private static Transform? SianWing(World world, CarControleScriptAndroid car, CarPalette palette)
-    {
-        var body = car.carnum[CarNumber.Sian];
-        if (!body.IsAlive())
-        {
-            return null;
-        }
-
-        var hinge = world.CreateObject("SianWing", body.Transform);
-        hinge.Transform.LocalPosition = new Vector3(0f, 0.78f, -1.95f);
-        var blade = new MeshBuilder();
-        ShapeKit.Box(blade, new(0f, 0f, -0.16f), new(1.5f, 0.03f, 0.32f));
-        ShapeKit.MeshObject(world, "SianWingBlade", hinge.Transform, blade.Build("SianWing"), palette.Trim);
-        return hinge.Transform;
-    }
 
     private static GameObject GroundSmoke(World world)
     {

@@ -40,6 +40,7 @@ public static partial class PlayerCarBuilder
         var plan = new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number));
         var body = BuildBody(world, model.Transform, number, plan, palette, links, cockpit);
         body.SetActive(true);
+        AttachPartToggles(world, body, number, links, cockpit, showroom: true);
         BuildVisibleWheels(world, model.Transform, number, plan, palette, links).SetActive(true);
         BuildInterior(world, model.Transform, number, plan, palette, cockpit).SetActive(true);
         StandOnParent(model, plan.Ground);

@@ -71,7 +71,8 @@ public static partial class PlayerCarBuilder
         BuildDrivingParts(world, carObject, palette, car, cockpit);
         BuildEngineAudio(world, car, cockpit);
         BuildWheelEffects(car, cockpit);
-        BuildHover(world, carObject, palette, car, cockpit);
+        var hover = BuildHover(world, carObject, car, cockpit);
+        BuildPartToggles(world, car, cockpit, hover);
         BuildDamage(world, carObject, car, cockpit);
         return new PlayerCar(car, cockpit, interaction);
     }

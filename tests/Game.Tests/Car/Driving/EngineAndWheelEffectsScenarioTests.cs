@@ -20,6 +20,8 @@ public class EngineAndWheelEffectsScenarioTests
         world.RunUntil(() => engine.IsActiveAndEnabled, 5f);
         Assert.True(engine.IsActiveAndEnabled);
         Assert.All(engine.Audio, a => Assert.True(a!.IsPlaying));
+        Assert.True(world.Ui.Click(car.MclarenupBtn!));
+        var boost = world.Find("MclarenBoostBtn")!;
 
 
         driver.Lever(GearPosition.D);
@@ -33,7 +35,7 @@ public class EngineAndWheelEffectsScenarioTests
             if (car.NitroChk == 0 && driver.Speed >= 60f)
             {
                 // The boost button holds nitro while the finger is on it.
-                Assert.True(world.Ui.PointerDown(car.MclarenupBtn!, BoostFinger));
+                Assert.True(world.Ui.PointerDown(boost, BoostFinger));
                 Assert.Equal((1, 1800f), (car.NitroChk, car.maxTorque));
             }
 
