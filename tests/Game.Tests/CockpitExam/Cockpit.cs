@@ -28,9 +28,9 @@ internal sealed class Cockpit : IDisposable
     public CarControleScriptAndroid Car => Scene.Car;
 
     /// <summary>The scene set up for a car and mode, run until the belt switch is live.</summary>
-    public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null, string scene = SceneNames.RoadTest)
+    public static Cockpit Seated(int car, int mode = SceneMode.FreeDriving, Action<IPreferences>? prefs = null, string scene = SceneNames.RoadTest, int fps = 60)
     {
-        var loaded = DrivingScene.Start(car, mode, 60, prefs, scene);
+        var loaded = DrivingScene.Start(car, mode, fps, prefs, scene);
         loaded.WaitSeated();
         return new Cockpit(loaded);
     }

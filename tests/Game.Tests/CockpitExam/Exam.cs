@@ -30,16 +30,16 @@ internal sealed class Exam : IDisposable
         Start(SceneNames.RoadTest, car, mode, language, voice, _ => { });
 
     /// <summary>The course test with the stored progress; the stage picker shows.</summary>
-    public static Exam Course(int progress, int car = CarNumber.Accent, string language = "en") =>
-        Start(SceneNames.CourseTest, car, SceneMode.CourseTest, language, true, p => p.SetInt(PrefKeys.BtnNum, progress));
+    public static Exam Course(int progress, int car = CarNumber.Accent, string language = "en", int fps = 60) =>
+        Start(SceneNames.CourseTest, car, SceneMode.CourseTest, language, true, p => p.SetInt(PrefKeys.BtnNum, progress), fps);
 
-    private static Exam Start(string scene, int car, int mode, string language, bool voice, Action<IPreferences> prefs)
+    private static Exam Start(string scene, int car, int mode, string language, bool voice, Action<IPreferences> prefs, int fps = 60)
     {
         var player = Cockpit.Seated(car, mode, p =>
         {
             p.SetString(PrefKeys.Language2, language);
             prefs(p);
-        }, scene);
+        }, scene, fps);
         var speech = (RecordingSpeech)player.World.Speech;
         if (voice)
         {

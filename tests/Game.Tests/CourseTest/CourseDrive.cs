@@ -40,7 +40,8 @@ internal sealed class CourseDrive(CourseRun run)
     {
         run.PassEquipmentCheck(draw);
         PullAway();
-        if (!run.Carry(Route(), Speed, false, Hold))
+        // Off the course at the junction, the drive ends there.
+        if (!run.Carry(Route(), Speed, false, Hold) || LeftAtJunction)
         {
             return false;
         }
@@ -118,23 +119,25 @@ internal sealed class CourseDrive(CourseRun run)
     private float stood;
     private bool drill;
     private bool rightOn;
+    private bool panelUp;
 
     /// <summary>Each frame: the panels, the signals, the slope stop, the light, the drill and the end box.</summary>
     private bool Hold(Vector2 p)
     {
         if (C.PanelAnim!.ActiveSelf)
         {
-            var code = Array.FindIndex(C.gamjumtxtGp, t => t is not null && t.Value == C.gamjumtxt!.Value);
-            if (Panels.Count == 0 || Panels[^1] != code || C.ButtonCh1!.ActiveSelf)
+            if (!panelUp)
             {
-                Panels.Add(code);
+                panelUp = true;
+                Panels.Add(Array.FindIndex(C.gamjumtxtGp, t => t is not null && t.Value == C.gamjumtxt!.Value));
             }
 
-            if (C.ButtonCh1!.ActiveSelf)
+            // OK once the panel's sound has been heard out, as the examiner waits for it.
+            if (C.ButtonCh1!.ActiveSelf && !C.gamjum!.IsPlaying && !C.silkyuck!.IsPlaying)
             {
                 run.P.Tap(C.ButtonCh1);
             }
-            else
+            else if (!C.ButtonCh1.ActiveSelf)
             {
                 // A verdict: the test is over.
                 run.Stopped = true;
@@ -143,6 +146,7 @@ internal sealed class CourseDrive(CourseRun run)
             return true;
         }
 
+        panelUp = false;
         if (!NoLeftSignalAtStart && C.z == 2 && C.arrowlight1 == 1)
         {
             run.P.Tap(C.arrow1);
@@ -175,13 +179,13 @@ internal sealed class CourseDrive(CourseRun run)
             return true;
         }
 
-        if (StandOnLevelCrossing > 0f && MathF.Abs(p.X - CourseLayout.LevelCrossingX) < 0.5f && p.Y < CourseLayout.NorthZ && stood < StandOnLevelCrossing)
+        if (StandOnLevelCrossing > 0f && MathF.Abs(p.X - CourseLayout.LevelCrossingX) < 0.5f && MathF.Abs(p.Y - CourseLayout.NorthZ) < CourseLayout.Road / 2f && stood < StandOnLevelCrossing)
         {
             stood += run.World.Time.DeltaTime;
             return true;
         }
 
-        if (WaitBeforeParking > 0f && p.X < CourseLayout.BayX - 3.9f && p.Y > CourseLayout.SpurZ && stood < WaitBeforeParking)
+        if (WaitBeforeParking > 0f && p.X is > CourseLayout.SpurWestX and < CourseLayout.BayX - 2.5f && MathF.Abs(p.Y - CourseLayout.SpurZ) < CourseLayout.SpurWidth / 2f && stood < WaitBeforeParking)
         {
             stood += run.World.Time.DeltaTime;
             return true;
@@ -222,6 +226,9 @@ internal sealed class CourseDrive(CourseRun run)
     }
 
     public bool DrillDone => drill;
+
+    /// <summary>Notes the panel showing now, if any (the verdict after the end line).</summary>
+    public void Note() => Hold(Vector2.Zero);
 
     /// <summary>In the bay: the examiner's tone, the parking brake on (its panel acknowledged) and off again.</summary>
     private void Park()

@@ -77,11 +77,14 @@ public sealed class CourseLayoutTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void The_full_test_driven_round_the_course_passes_and_stores_the_licence(int draw)
+    [InlineData(0, 60)]
+    [InlineData(1, 60)]
+    [InlineData(0, 120)]
+    [InlineData(1, 120)]
+    public void The_full_test_driven_round_the_course_passes_and_stores_the_licence(int draw, int fps)
     {
-        using var run = CourseRun.EngineRunning(draw);
+        using var run = CourseRun.EngineRunning(draw, fps: fps);
+        Assert.Equal(fps, run.World.Time.TargetFrameRate);
         var drive = new CourseDrive(run);
         var done = drive.Drive(draw);
         run.World.RunSeconds(2.5f);
@@ -98,5 +101,47 @@ public sealed class CourseLayoutTests
         Assert.Equal(100, c.score);
         Assert.Equal(9, run.World.Prefs.GetInt(PrefKeys.BtnNum));
         Assert.Equal(1, run.World.Prefs.GetInt(PrefKeys.FreeJuhang1));
+    }
+
+    /// <summary>The deviations a candidate may make, one at a time, as the drive's switches.</summary>
+    public static TheoryData<string, int> Deviations => new()
+    {
+        { "no left signal leaving the start box", 39 },
+        { "onto the south arm's edge line", 14 },
+        { "over the slope without the stop", 10 },
+        { "into the crossing on red", 5 },
+        { "left at the junction", 6 },
+        { "the speed section at 12", 13 },
+        { "21 s on the level crossing", 18 },
+        { "the bypass instead of the spur", 9 },
+        { "121 s in the spur before parking", 20 },
+        { "over the end line without the right signal", 41 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deviations))]
+    public void A_deviation_on_the_course_earns_its_code_and_no_other(string deviation, int code)
+    {
+        using var run = CourseRun.EngineRunning(1);
+        var drive = new CourseDrive(run);
+        switch (code)
+        {
+            case 39: drive.NoLeftSignalAtStart = true; break;
+            case 14: drive.DriftOnSouthArm = 1.2f; break;
+            case 10: drive.SkipSlopeStop = true; break;
+            case 5: drive.IntoRed = true; break;
+            case 6: drive.LeftAtJunction = true; break;
+            case 13: drive.SlowSpeedSection = true; break;
+            case 18: drive.StandOnLevelCrossing = 21f; break;
+            case 9: drive.Bypass = true; break;
+            case 20: drive.WaitBeforeParking = 121f; break;
+            case 41: drive.NoRightSignal = true; break;
+        }
+
+        drive.Drive(1);
+        run.World.RunSeconds(2.5f);
+        drive.Note();
+        var judged = drive.Panels.Where(p => p is not (CourseTestPenaltyTable.ParkedWithParkingBrake or CourseTestPenaltyTable.Pass or CourseTestPenaltyTable.Fail)).Distinct();
+        Assert.True(judged.SequenceEqual([code]), $"{deviation}: panels {string.Join(", ", drive.Panels)}");
     }
 }

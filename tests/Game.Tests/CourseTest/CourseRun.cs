@@ -24,9 +24,9 @@ internal sealed class CourseRun : IDisposable
     public Cockpit P => Exam.Player;
 
     /// <summary>The stage picked from the picker with the stored progress; the draw set once the stage has started.</summary>
-    public static CourseRun Stage(int stage, int draw = 0, int progress = CourseStageTable.FullTest, int car = CarNumber.Accent)
+    public static CourseRun Stage(int stage, int draw = 0, int progress = CourseStageTable.FullTest, int car = CarNumber.Accent, int fps = 60)
     {
-        var exam = Exam.Course(progress, car);
+        var exam = Exam.Course(progress, car, fps: fps);
         var c = exam.C;
         c.scrollp!.SetActive(false);
         c.ButtoncheckFun(stage);
@@ -36,9 +36,9 @@ internal sealed class CourseRun : IDisposable
     }
 
     /// <summary>Stage 8 played to the state, the engine started the way a driver does.</summary>
-    public static CourseRun EngineRunning(int draw = 0, int car = CarNumber.Accent)
+    public static CourseRun EngineRunning(int draw = 0, int car = CarNumber.Accent, int fps = 60)
     {
-        var run = Stage(CourseStageTable.FullTest, draw, car: car);
+        var run = Stage(CourseStageTable.FullTest, draw, car: car, fps: fps);
         run.P.Tap(run.C.safeobject);
         run.Until(1);
         run.Wait(() => !run.C.safebeltAudio!.IsPlaying);
@@ -144,7 +144,15 @@ internal sealed class CourseRun : IDisposable
             var (from, to) = (path[leg], path[leg + 1]);
             var direction = Vector2.Normalize(to - from);
             var v = speed(p) / 3f;
-            var moving = !hold(p) && World.Time.TimeScale > 0f;
+            var held = hold(p);
+            if (World.Time.TimeScale == 0f)
+            {
+                // The game is frozen under a panel: the car is left as it stands.
+                World.RunFrames(1);
+                continue;
+            }
+
+            var moving = !held;
             if (moving)
             {
                 along += v * World.Time.DeltaTime;
