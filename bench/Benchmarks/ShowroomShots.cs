@@ -43,6 +43,30 @@ internal static class ShowroomShots
             w.Input.AddMouseScroll(3f);
             w.RunSeconds(2f);
         });
+        Shot(folder, "lamps-lit", CarNumber.Mustang, w => Press(w, "LIGHTS", 1.5f));
+        Shot(folder, "exploded-labels", CarNumber.Mustang, w => Press(w, "EXPLODE", 1.5f));
+        Shot(folder, "lights-ring-sweep", CarNumber.Mustang, w => Press(w, "LIGHTS", 1.05f));
+
+        // The camera starts at yaw 140; range 0 (45 to 135) is the car's left side, range 1 (225 to 315) its right.
+        Shot(folder, "decor-left", CarNumber.Mustang, w =>
+        {
+            Enter(w);
+            Drag(w, new(700f, 300f), new(500f, 300f));
+            w.RunSeconds(2f);
+        });
+        Shot(folder, "decor-right", CarNumber.Mustang, w =>
+        {
+            Enter(w);
+            Drag(w, new(300f, 300f), new(820f, 300f));
+            w.RunSeconds(2f);
+        });
+    }
+
+    private static void Press(World world, string button, float seconds)
+    {
+        Enter(world);
+        world.Ui.Click(world.Find(button)!);
+        world.RunSeconds(seconds);
     }
 
     private static void Enter(World world)

@@ -168,20 +168,22 @@ public sealed class ShowroomEventHubTests
     }
 
     [Fact]
-    public void Two_locks_3_s_apart_block_the_showroom_buttons_until_4_s_after_the_second()
+    public void Two_locks_3_s_apart_block_the_effect_buttons_until_4_s_after_the_second()
     {
         using var world = ShowroomHub.Open();
-        var cars = world.Find("CarSelect")!;
+        ShowroomHub.Enter(world);
+        var lights = world.Find("LIGHTS")!;
         var mouseLock = MouseLock.Instance(world)!;
 
         mouseLock.Lock();
         world.RunSeconds(3f);
         mouseLock.Lock();
         world.RunSeconds(3.9f);
-        Assert.False(world.Ui.Click(cars), "the buttons took a tap 6.9 s after the first lock");
+        Assert.False(world.Ui.Click(lights), "the effect buttons took a tap 6.9 s after the first lock");
+        Assert.True(world.Ui.Click(world.Find("NextCar")!), "the lock blocked the showroom's other buttons");
 
         world.RunSeconds(0.2f);
-        Assert.True(world.Ui.Click(cars), "the buttons stayed blocked past 4 s after the second lock");
+        Assert.True(world.Ui.Click(lights), "the effect buttons stayed blocked past 4 s after the second lock");
     }
 
     [Fact]

@@ -236,7 +236,8 @@ public static class HubScene
 
         var view = BuildOrbitCamera(world);
         demo.Camera2 = view.Transform.Parent!.GameObject;
-        BuildServices(world, canvas, view);
+        var effectButtons = ShowroomLooks.Build(world, ui, view, turntable, demo.sportsCars);
+        BuildServices(world, effectButtons, view);
         ShowroomColourMenu.Build(ui, canvas, demo);
 
         // The arrows and the channel button come and go with the showroom.
@@ -288,13 +289,16 @@ public static class HubScene
         return view;
     }
 
-    /// <summary>The services the showroom's effects reach without references: camera, click lock, sounds, environment maps.</summary>
-    private static void BuildServices(World world, Transform canvas, Camera view)
+    /// <summary>
+    /// The services the showroom's effects reach without references: camera, click lock (on the effect buttons'
+    /// canvas), sounds, environment maps.
+    /// </summary>
+    private static void BuildServices(World world, GraphicRaycaster effectButtons, Camera view)
     {
         var services = world.CreateObject("ShowroomServices");
         var global = services.AddComponent<Global>();
         (global.mainCamera, global.mainCameraTransform) = (view, view.Transform);
-        services.AddComponent<MouseLock>().raycaster = canvas.GetComponent<GraphicRaycaster>();
+        services.AddComponent<MouseLock>().raycaster = effectButtons;
         var sounds = services.AddComponent<SoundManager>();
         var clips = ShowroomSounds.Clips;
         sounds.audioSource = services.AddComponent<AudioSource>();

@@ -12,6 +12,7 @@ internal static class ShowroomSounds
         Explode = AudioClip.Noise("Explode", 0.8f, 0.5f, 0.35f, seed: 7),
         ColorWheel = AudioClip.Chirp("ColorWheel", 800f, 1600f, 0.2f, 0.35f),
         CarColorChange = AudioClip.Noise("CarColorChange", 0.6f, 0.35f, 0.8f, seed: 11),
+        Whoosh = AudioClip.Noise("Whoosh", 0.45f, 0.3f, 0.25f, seed: 13),
     });
 
     public static Set Clips => Made.Value;
@@ -23,5 +24,8 @@ internal static class ShowroomSounds
         public required AudioClip Explode { get; init; }
         public required AudioClip ColorWheel { get; init; }
         public required AudioClip CarColorChange { get; init; }
+
+        /// <summary>A car's parts going apart or together.</summary>
+        public required AudioClip Whoosh { get; init; }
     }
 }
