@@ -9,19 +9,10 @@ namespace DrivingExam.Game.Tests.Menus;
 /// <summary>The showroom's looks played headless in the hub: the lamps, the decoration by the orbit, the exploded view with its labels.</summary>
 public sealed class ShowroomLooksTests
 {
-    private static World Hub(string language = "en", int car = CarNumber.Mustang)
+    private static World Hub(string language = "en")
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(PrefKeys.Language, language == "ko" ? 13 : 1);
-        prefs.SetString(PrefKeys.Language2, language);
-        prefs.SetInt(PrefKeys.Language3, 1);
-        prefs.SetInt(PrefKeys.CarNum, car);
-        var world = World.CreateHeadless(new WorldOptions { ThrowOnComponentException = true, Prefs = prefs });
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadScene(SceneNames.Hub);
-        world.RunFrames(1);
-        Assert.True(world.Ui.Click(world.Find("CarSelect")!));
-        world.RunSeconds(2.2f);
+        var world = ShowroomHub.Open(CarNumber.Mustang, language == "ko" ? 13 : 1);
+        ShowroomHub.Enter(world);
         return world;
     }
 

@@ -32,8 +32,8 @@ internal static partial class ShowroomLooks
         new(0f, 4.2f, -5.5f), new(-3.9f, 4.6f, -3.9f), new(-5.5f, 4.2f, 0f), new(-3.9f, 4.6f, 3.9f),
     ];
 
-    /// <summary>Besides the painted "Body" parts, the parts whose names hold one of these come off in the exploded view.</summary>
-    private static readonly string[] LooseWords = ["Door", "Trunk", "Spoiler", "Wing"];
+    /// <summary>Besides the painted panels, the parts whose names hold one of these come off in the exploded view.</summary>
+    private static readonly string[] LooseWords = ["Door", "Trunk", "Hood", "Roof", "Spoiler", "Wing"];
 
     private static readonly Color LampColour = new(1f, 0.93f, 0.8f);
 
@@ -136,7 +136,7 @@ internal static partial class ShowroomLooks
             {
                 explode.Interior = t.GameObject;
             }
-            else if (t.GetComponent<MeshRenderer>() is not null && IsLoosePart(name))
+            else if (t.GetComponent<MeshRenderer>() is { } renderer && IsLoosePart(name, renderer))
             {
                 parts.Add(t);
             }
@@ -145,8 +145,8 @@ internal static partial class ShowroomLooks
         (explode.children, explode.childCount, explode.ChangeSound) = ([.. parts], parts.Count, whoosh);
     }
 
-    private static bool IsLoosePart(string name) =>
-        name.StartsWith("Body", StringComparison.Ordinal) || LooseWords.Any(w => name.Contains(w, StringComparison.Ordinal));
+    private static bool IsLoosePart(string name, MeshRenderer renderer) =>
+        renderer.SharedMaterials.Any(m => m.Shader == ShaderKind.Paint) || LooseWords.Any(w => name.Contains(w, StringComparison.Ordinal));
 
     /// <summary>Eight studio lamps round the stage, each glowing on the lamp that flies, hidden far out until LIGHTS.</summary>
     private static void BuildLamps(World world, Transform hall)
