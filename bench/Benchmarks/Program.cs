@@ -19,6 +19,12 @@ if (args is ["course-shots", var courseFolder])
     return;
 }
 
+if (args is ["driver-shots", var driverFolder])
+{
+    DriverShots.Take(driverFolder);
+    return;
+}
+
 if (args is ["menu-shots", var menuFolder])
 {
     MenuShots.Take(menuFolder);

@@ -81,6 +81,7 @@ public static partial class CockpitCanvasBuilder
         BuildPauseMenus(ui, cockpit);
         BuildCharacterControls(ui, car, cockpit);
         BuildBikeScreen(ui, canvasBike.Transform, cockpit);
+        LinkDriverPoses(ui, car, cockpit, canvasUp.Transform.Find("HornBtn")!.GameObject);
     }
 
     private static WheelPicture WheelPictureOf(int car) => car switch

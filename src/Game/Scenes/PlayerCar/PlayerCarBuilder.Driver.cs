@@ -43,6 +43,11 @@ public static partial class PlayerCarBuilder
         cockpit.CarInPerson2 = world.CreateObject("CarInPerson2", seated.Transform);
         cockpit.CarInPerson3 = world.CreateObject("CarInPerson3", seated.Transform);
         BuildHandleProps(world, seated.Transform, place, cockpit);
+        if (CockpitModelTable.Get(stored) is { Avatar: true })
+        {
+            var wheel = HeldWheel(cockpit, tabled?.Props ?? SeatProps.None);
+            BuildDriverIk(world, carObject, seated.Transform, wheel, [(man, man.Transform.LocalPosition), (woman, woman.Transform.LocalPosition)]);
+        }
 
         // Standing beside the driver's door, the figures under one animator that takes either body.
         var ground = row.BoxCenter.Y - row.BoxSize.Y / 2f - 0.3f;
@@ -91,11 +96,9 @@ public static partial class PlayerCarBuilder
         var rim = new Material(ShaderKind.Lit, "HandleProp") { Color = new Color(0.08f, 0.08f, 0.09f) };
         GameObject Prop(string name, bool shown)
         {
-            var wheel = new MeshBuilder();
-            ShapeKit.CylinderX(wheel, Vector3.Zero, 0.17f, 0.03f, 20);
-            var go = ShapeKit.MeshObject(world, name, seated, wheel.Build(name), rim);
-            go.Transform.LocalPosition = seat + new Vector3(0f, 0.32f, 0.42f);
-            go.Transform.LocalEulerAngles = new Vector3(-25f, 90f, 0f);
+            var go = ShapeKit.MeshObject(world, name, seated, PropWheelMesh(name), rim);
+            go.Transform.LocalPosition = seat + new Vector3(0f, 0.3f, 0.3f);
+            go.Transform.LocalEulerAngles = PropTilt;
             go.SetActive(shown);
             return go;
         }
