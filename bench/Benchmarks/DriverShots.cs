@@ -37,8 +37,8 @@ internal static class DriverShots
 
         var figure = cockpit.CarInActive!.Transform;
         var view = world.CreateObject("DriverShotCamera", car);
-        view.Transform.Position = figure.Position + car.Right * 0.9f + car.Up * 0.35f + car.Forward * 0.45f;
-        view.Transform.LookAt(figure.Position + car.Up * 0.25f + car.Forward * 0.15f, car.Up);
+        view.Transform.Position = figure.Position + car.Right * 0.75f + car.Up * 0.45f + car.Forward * 0.9f;
+        view.Transform.LookAt(figure.Position + car.Up * 0.25f + car.Forward * 0.2f, car.Up);
         var camera = view.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.05f;

@@ -113,9 +113,9 @@ internal sealed class Driver : IDisposable
 
     /// <summary>
     /// A finger put on the steering wheel's rim at the top and dragged round it by the angle (clockwise positive) in
-    /// steps of 10 degrees; it stays down until <see cref="LetGoOfWheel"/>.
+    /// steps of 10 degrees, with the caller's step after each; it stays down until <see cref="LetGoOfWheel"/>.
     /// </summary>
-    public void TurnWheel(float degrees)
+    public void TurnWheel(float degrees, Action? eachStep = null)
     {
         var ui = World.Ui;
         Assert.True(ui.TryCentre(Car.imt3!.UI_Element!.GameObject, out var centre));
@@ -126,6 +126,7 @@ internal sealed class Driver : IDisposable
         {
             var a = degrees * i / steps * Mathx.Deg2Rad;
             ui.Drag(centre + new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius);
+            eachStep?.Invoke();
         }
     }
 
