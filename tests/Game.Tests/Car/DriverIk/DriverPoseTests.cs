@@ -88,7 +88,6 @@ public sealed class DriverPoseTests
     public void The_wheel_shake_grows_with_speed_to_a_bound_between_50_and_100_degrees_from_150_km_h(float kmh, float reachesPast, float neverReaches)
     {
         using var rig = PoseRig.Create(p => p.wheelShake = 1f);
-        rig.World.Random.Reseed(7);
         rig.Body.Velocity = new Vector3(0f, 0f, kmh / 3.6f);
         var largest = 0f;
         for (var i = 0; i < 600; i++)

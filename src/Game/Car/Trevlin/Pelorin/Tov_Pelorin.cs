@@ -32,6 +32,11 @@ public sealed class Tov_Pelorin : Behaviour
     /// <summary>How long the clutch foot stays on its pedal at a shift's start.</summary>
     public const float ClutchSeconds = 0.5f;
 
+    private const int ShakeSeed = 7;
+
+    /// <summary>The shake draws from its own numbers, so a driver in the seat leaves the game's dice (damage, traffic) as they fall.</summary>
+    private readonly GameRandom shakeRandom = new(ShakeSeed);
+
     public enum TargetSide
     {
         Left = 0,
@@ -386,7 +391,7 @@ public sealed class Tov_Pelorin : Behaviour
             return;
         }
 
-        var r = World.Random.Range(1f, 2f);
+        var r = shakeRandom.Range(1f, 2f);
         var factor = speedType switch
         {
             SpeedType.MPH => 2.236936f,
@@ -395,7 +400,7 @@ public sealed class Tov_Pelorin : Behaviour
         };
         var speed = (vehicleRigidbody.IsAlive() ? vehicleRigidbody.Velocity.Length() : 0f) * factor;
         var k = r * wheelShake * ShakeDegrees * MathF.Min(speed / FullShakeSpeed, 1f);
-        tempShake = World.Random.Range(-k, k);
+        tempShake = shakeRandom.Range(-k, k);
 
         var raw = -(horizontalInput * rotationLimit) - tempShake;
         if (!float.IsFinite(raw))
