@@ -34,6 +34,15 @@ internal static class CarPartShots
             Hit(w, car, 25f, 1);
             Hit(w, car, 32f, 1);
         });
+        Shot(folder, "doors-cracked-22", CarNumber.Tesla, (w, car, cockpit) =>
+        {
+            // The orbit view from the side, the wing doors up with their windows, the glass cracked without a dent.
+            cockpit.SWCamera();
+            cockpit.SWCamera();
+            Press(w, 3f, "TeslaupBtn", "TeslaDoorBtn");
+            w.FindObjectOfType<VehicleDamage>()!.Crack();
+            w.RunSeconds(0.5f);
+        });
         Shot(folder, "airbags-22", CarNumber.Tesla, (w, car, cockpit) =>
         {
             // Chase, look-at, orbit, top, then the inside view.

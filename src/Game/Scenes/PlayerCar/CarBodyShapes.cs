@@ -87,7 +87,7 @@ internal sealed class CarBodyShapes
         var rw = hw * sh.RoofWidth;
         var roofRear = p.At(sh.RoofRear);
         var roofFront = p.At(sh.RoofFront);
-        var bw = hw * (shoulder - 0.03f);
+        var bw = CabinBottomHalfWidth(p);
         ShapeKit.Block(
             s.CabinGlass,
             new(-bw, p.Belt - 0.02f, cabRear), new(bw, p.Belt - 0.02f, cabRear), new(bw, p.Belt - 0.02f, cabFront), new(-bw, p.Belt - 0.02f, cabFront),
@@ -270,7 +270,7 @@ internal sealed class CarBodyShapes
             var z = zs[i];
             var width = Width(p, z);
             var top = Top(p, z, cabRear, cabFront);
-            var (cabinTop, cabinWidth) = (top, width * (shoulder - 0.03f));
+            var (cabinTop, cabinWidth) = (top, CabinBottomHalfWidth(p) * width / p.HalfWidth);
             if (z > cabRear && z < cabFront)
             {
                 var rise = z < roofRear ? (z - cabRear) / MathF.Max(0.01f, roofRear - cabRear)
@@ -312,6 +312,9 @@ internal sealed class CarBodyShapes
         mesh.RecalculateNormals();
         return mesh;
     }
+
+    /// <summary>Half the width of the cabin glass where it meets the belt.</summary>
+    internal static float CabinBottomHalfWidth(CarBodyPlan p) => p.HalfWidth * (Shoulder(p) - 0.03f);
 
     /// <summary>How far in the shoulders draw from the body's width: hard on sports cars, a little on the others.</summary>
     private static float Shoulder(CarBodyPlan p) => p.Look.Style switch

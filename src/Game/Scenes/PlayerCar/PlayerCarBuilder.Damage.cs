@@ -74,10 +74,11 @@ public static partial class PlayerCarBuilder
                 .ToArray();
 
             // The shell stands in for the car's box while this body is shown, and dents with it.
+            var plan = new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number));
             var shell = body.AddComponent<MeshCollider>();
             shell.Convex = true;
-            shell.SharedMesh = CarBodyShapes.Shell(new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number)));
-            var windows = BuildGlass(world, body, glass);
+            shell.SharedMesh = CarBodyShapes.Shell(plan);
+            var windows = BuildGlass(world, body, number, plan, glass);
             windows.UIAirbag = airbagPicture;
             link(damage, panels, [shell], windows);
             if (DirectDeformation.TryGetValue(number, out var direct))
@@ -96,9 +97,14 @@ public static partial class PlayerCarBuilder
         [CarNumber.Camaro] = (d, m, g) => (d.optionalMeshList2, d.Shatt2) = (m, g),
     };
 
-    /// <summary>The glass renderer over the cabin: the trim's glass faces a hair outside, with shards, smoke, crash and airbags.</summary>
-    private static ShatterPart BuildGlass(World world, GameObject body, GlassLooks looks)
+    /// <summary>
+    /// The model's glass: the cabin glass (`rend`) is the trim's glass faces a hair outside, less the faces that the door,
+    /// rear and quarter windows of the glass table cover; those are renderers of their own. With shards, smoke, crash and
+    /// airbags.
+    /// </summary>
+    private static ShatterPart BuildGlass(World world, GameObject body, int number, CarBodyPlan plan, GlassLooks looks)
     {
+        var slots = GlassSlots.Of(number)!;
         var trim = body.Transform.Find("Trim")!.GetComponent<MeshFilter>()!.SharedMesh!;
         var mesh = new Mesh("CabinGlass");
         var vertices = trim.Vertices;
@@ -108,10 +114,25 @@ public static partial class PlayerCarBuilder
             vertices[i] = centre + (vertices[i] - centre) * 1.004f;
         }
 
-        mesh.Set(vertices, trim.GetTriangles(TrimGlassSlot));
+        var faces = trim.GetTriangles(TrimGlassSlot);
+        var kept = new List<int>(faces.Length);
+        for (var i = 0; i + 2 < faces.Length; i += 3)
+        {
+            var n = Vector3.Cross(vertices[faces[i + 1]] - vertices[faces[i]], vertices[faces[i + 2]] - vertices[faces[i]]).Normalized();
+            var covered = (n.X < -SideFace && slots[(int)GlassPane.DoorLeft] >= 0)
+                || (n.X > SideFace && slots[(int)GlassPane.DoorRight] >= 0)
+                || (MathF.Abs(n.X) <= SideFace && n.Z < -RearFace && slots[(int)GlassPane.RearWindow] >= 0);
+            if (!covered)
+            {
+                kept.AddRange(faces.AsSpan(i, 3));
+            }
+        }
+
+        mesh.Set(vertices, [.. kept]);
         var glassObject = ShapeKit.MeshObject(world, "CabinGlass", body.Transform, mesh, looks.Whole);
         var part = glassObject.AddComponent<ShatterPart>();
         (part.brokenMaterialBefore, part.brokenMaterialPre, part.brokenMaterial) = (looks.Whole, looks.Cracked, looks.Shattered);
+        BuildGlassPanes(world, body, plan, slots, part, looks);
 
         var shards = world.CreateObject("GlassShards", glassObject.Transform);
         shards.Transform.LocalPosition = centre;
@@ -148,6 +169,10 @@ public static partial class PlayerCarBuilder
     /// <summary>The trim's material slot that holds the cabin glass.</summary>
     private const int TrimGlassSlot = 2;
 
+    /// <summary>How far sideways (or back) a cabin glass face must look to be a side (or rear) window.</summary>
+    private const float SideFace = 0.6f;
+    private const float RearFace = 0.3f;
+
     private static ParticleSystem Burst(GameObject go, string name, Color colour, float size, float speed, float life)
     {
         var p = go.AddComponent<ParticleSystem>();
@@ -176,6 +201,11 @@ public static partial class PlayerCarBuilder
         public Material Shattered { get; } = new(ShaderKind.Transparent, "GlassShattered") { Color = new(0.05f, 0.05f, 0.06f, 0.15f) };
 
         public Material Airbag { get; } = new(ShaderKind.Lit, "Airbag") { Color = new(0.95f, 0.95f, 0.92f) };
+
+        /// <summary>The rubber and the chrome of the seals round the panes.</summary>
+        public Material Seal { get; } = new(ShaderKind.Lit, "GlassSeal") { Color = new(0.05f, 0.05f, 0.06f) };
+
+        public Material SealChrome { get; } = new(ShaderKind.Lit, "GlassSealChrome") { Color = new(0.8f, 0.81f, 0.84f) };
 
         public AudioClip Crash { get; } = AudioClip.Noise("GlassCrash", 0.6f, 0.7f, 1f);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingExam.Game.Car.Damage;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -65,6 +66,71 @@ public class DamageInTheCarTests
         var direct = scene.Car.GetComponentInChildren<DamageSystemScript>()!;
         Assert.Equal((CarNumber.G70, -13f), (direct.SaveData, direct.maxMoveDelta));
         Assert.False(scene.Car.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Tesla, new[] { 0, 0, 0, 2, 1 })]
+    [InlineData(CarNumber.G70, new[] { 4, -1, -1, -1, -1 })]
+    [InlineData(CarNumber.Camaro, new[] { 0, 0, 1, -1, -1 })]
+    [InlineData(CarNumber.Mustang, new[] { 0, 3, 3, 2, 2 })]
+    public void The_door_rear_and_quarter_windows_carry_their_glass_in_the_tables_slot_through_every_stage(int car, int[] slots)
+    {
+        using var scene = DrivingScene.Start(car, SceneMode.FreeDriving, 60, p => p.SetInt(PrefKeys.DamageActive, 1));
+        var damage = scene.World.FindObjectOfType<VehicleDamage>()!;
+        var glass = damage.Glass!;
+        var body = scene.Car.ModelBody!.Transform;
+        Renderer?[] panes = [glass.rendDoor, glass.rendDoor2, glass.rendDoor3, glass.rendDoor4, glass.rendDoor5];
+        for (var i = 0; i < panes.Length; i++)
+        {
+            Assert.Equal(slots[i] < 0, panes[i] is null);
+        }
+
+        // The door windows ride on their doors.
+        Assert.True(panes[0]!.Transform.IsChildOf(body.Find("DoorL")!));
+        if (panes[1] is { } right)
+        {
+            Assert.True(right.Transform.IsChildOf(body.Find("DoorR")!));
+        }
+
+        void AllShow(Material? look, string stage)
+        {
+            Assert.Same(look, glass.GetComponent<Renderer>()!.SharedMaterial);
+            for (var i = 0; i < panes.Length; i++)
+            {
+                if (panes[i] is { } pane)
+                {
+                    var materials = pane.SharedMaterials;
+                    Assert.True(materials.Length == slots[i] + 1, $"{stage}: rendDoor{i + 1} has {materials.Length} slots");
+                    Assert.Same(look, materials[slots[i]]);
+                    Assert.All(materials[..slots[i]], m => Assert.NotSame(look, m));
+                }
+            }
+        }
+
+        AllShow(glass.brokenMaterialBefore, "whole");
+        Assert.True(damage.Crack());
+        AllShow(glass.brokenMaterialPre, "cracked");
+        Assert.True(damage.BeginShatter());
+        scene.World.RunSeconds(0.4f);
+        AllShow(glass.brokenMaterial, "shattered");
+        damage.Repair();
+        scene.World.RunFrames(2);
+        AllShow(glass.brokenMaterialBefore, "repaired");
+    }
+
+    [Fact]
+    public void The_cabin_glass_leaves_the_door_windows_to_the_doors()
+    {
+        using var scene = DrivingScene.Start(CarNumber.Tesla, SceneMode.FreeDriving, 60);
+        var cabin = scene.World.FindObjectOfType<VehicleDamage>()!.Glass!.GetComponent<MeshFilter>()!.SharedMesh!;
+        var v = cabin.Vertices;
+        var t = cabin.Triangles;
+        Assert.NotEmpty(t);
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            var n = Vector3.Normalize(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]));
+            Assert.True(MathF.Abs(n.X) <= 0.6f, $"a side face {n} is left in the cabin glass");
+        }
     }
 
     private static float LongestEdge(Mesh mesh)
