@@ -128,7 +128,7 @@ public static partial class PlayerCarBuilder
             }
         }
 
-        mesh.Set(vertices, [.. kept]);
+        mesh.Set(vertices, [.. kept], newUv: trim.Uv.Length == vertices.Length ? trim.Uv : null);
         var glassObject = ShapeKit.MeshObject(world, "CabinGlass", body.Transform, mesh, looks.Whole);
         var part = glassObject.AddComponent<ShatterPart>();
         (part.brokenMaterialBefore, part.brokenMaterialPre, part.brokenMaterial) = (looks.Whole, looks.Cracked, looks.Shattered);
