@@ -1,3 +1,5 @@
+using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -14,10 +16,27 @@ internal static class PaintShots
     public static void Take(string folder)
     {
         Directory.CreateDirectory(folder);
-        Shot(folder, "showroom-13", SceneNames.Hub, CarNumber.Lykan, w =>
+        Shot(folder, "showroom-paint-mid-wave", SceneNames.Hub, CarNumber.Lykan, w =>
         {
             w.Ui.Click(w.Find("CarSelect")!);
             w.RunSeconds(2.5f);
+            w.Ui.Click(w.Find(ShowroomSlots.ColourMenu)!.Transform.Find("Ring/4")!.GameObject);
+            w.RunSeconds(0.4f);
+        });
+        Shot(folder, "in-car-palette", CarDriveJuhangScene.Name, CarNumber.Lykan, w =>
+        {
+            var cockpit = w.FindObjectOfType<GearSwich>()!;
+            w.RunUntil(() => cockpit.beltchk == 1 || cockpit.PersonBtnOn == 1, 4f);
+            for (var i = 0; i < 5 && !cockpit.CanvasDOWN!.ActiveInHierarchy; i++)
+            {
+                cockpit.SWCamera();
+                w.RunFrames(1);
+            }
+
+            cockpit.colorwheelGOB!.SetActive(true);
+            w.RunFrames(1);
+            w.Ui.Click(cockpit.colorwheelGOB.Transform.Find("Ring/6")!.GameObject);
+            w.RunSeconds(0.4f);
         });
     }
 

@@ -23,7 +23,7 @@ internal static class ShowroomColourMenu
             return i == 0 ? Vector2.Zero : new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Radius;
         }, demo.changeColor);
 
-        var delay = ui.Picture(ui.Element("ChangeDealyI", menu.Transform, Centre, Vector2.Zero, new(370f, 370f)), ui.Sprite("ColourRingBusy", () => SpriteKit.Disc(new(0f, 0f, 0f, 0.35f), new(0f, 0f, 0f, 0.35f))), Color.White);
+        var delay = ui.Picture(ui.Element("ChangeDealyI", menu.Transform, Centre, Vector2.Zero, new(370f, 370f)), ui.Sprite("ColourRingBusy", () => SpriteKit.Disc(new(0f, 0f, 0f, 0.55f), new(0f, 0f, 0f, 0.55f))), Color.White);
         delay.GameObject.SetActive(false);
         demo.ChangeDealyI = delay.GameObject;
 
