@@ -9,8 +9,9 @@ namespace DrivingExam.Benchmarks;
 
 /// <summary>
 /// What the course test adds to a frame: the examiner's course machine (its checks poll about forty sources) and
-/// the frame and physics steps of a course's worth of volumes, three of them holding the car. The same frame with
-/// the machine off and no volumes is the baseline; the difference is the course's cost.
+/// the frame and physics steps of every volume the course lays (zones, kerbs, lines, the start area, the stage ends),
+/// with the car standing at the slope's stop line inside two zones. The same frame with the machine off and the
+/// course's volumes taken away is the baseline; the difference is the course's cost.
 /// </summary>
 [MemoryDiagnoser]
 public class CourseExaminerBenchmark
@@ -37,45 +38,13 @@ public class CourseExaminerBenchmark
         if (!Course)
         {
             c.checkScene = 2;
+            world.Find("Course")!.SetActive(false);
             return;
         }
 
-        var car = c.imt!.Transform.Position;
-        var g = c.imt5!;
-        for (var i = 0; i < 24; i++)
-        {
-            // Three volumes hold the car; the rest lie along a line beside it.
-            var at = i < 3 ? car : car + new Vector3(20f, 0f, i * 8f);
-            var go = world.CreateObject("Volume");
-            go.Transform.Position = at;
-            var box = go.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(6f, 3f, 7f);
-            switch (i % 6)
-            {
-                case 0:
-                    var zone = go.AddComponent<GStopLinecollider>();
-                    (zone.imt3, zone.imt4, zone.imt, zone.InColl) = (c, g, c.imt, i < 3 ? CourseZoneCode.SpeedSection : CourseZoneCode.TParkingEntrance);
-                    break;
-                case 1:
-                    var other = go.AddComponent<GStopLinecollider>();
-                    (other.imt3, other.imt4, other.imt, other.InColl) = (c, g, c.imt, CourseZoneCode.TParkingBay);
-                    break;
-                case 2:
-                    go.AddComponent<StartColGinung>().imt3 = c;
-                    break;
-                case 3:
-                    go.AddComponent<DolBalColl>().imt3 = c;
-                    break;
-                case 4:
-                    go.AddComponent<YellowLineColl>().imt3 = c;
-                    break;
-                default:
-                    go.AddComponent<endboxcollider>();
-                    break;
-            }
-        }
-
+        // The car's front just over the stop line, in both slope zones.
+        var car = c.imt!;
+        car.Transform.SetPositionAndRotation(new Vector3(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 1.5f, CourseLayout.StopLineZ - 1.7f), Quat.Euler(-5.7f, 0f, 0f));
         world.RunSeconds(1f);
     }
 

@@ -10,13 +10,22 @@ namespace DrivingExam.Benchmarks;
 
 /// <summary>
 /// Screenshots of the course test's moments, each in a window of its own:
-/// dotnet run -c Release -- course-shots DIR (under xvfb-run -a -s "-screen 0 1280x720x24").
+/// dotnet run -c Release -- course-shots DIR [NAME...] (under xvfb-run -a -s "-screen 0 1280x720x24"); with names,
+/// only those shots are taken.
 /// </summary>
 internal static class CourseShots
 {
-    public static void Take(string folder)
+    public static void Take(string folder, string[] only)
     {
         Directory.CreateDirectory(folder);
+        void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage)
+        {
+            if (only.Length == 0 || only.Contains(name))
+            {
+                CourseShots.Shot(folder, name, stage);
+            }
+        }
+
         Shot(folder, "equipment-check", (w, _, c) =>
         {
             c.keyswnum = 1;

@@ -13,9 +13,9 @@ if (args is ["car-shots", var carFolder])
     return;
 }
 
-if (args is ["course-shots", var courseFolder])
+if (args is ["course-shots", var courseFolder, .. var courseShots])
 {
-    CourseShots.Take(courseFolder);
+    CourseShots.Take(courseFolder, courseShots);
     return;
 }
 

@@ -395,13 +395,14 @@ public static class CourseLayout
         var post = new Material(ShaderKind.Lit, "LightPost") { Color = new(0.3f, 0.32f, 0.34f) };
         var at = new Vector3(CrossingX + Road / 2f + 1f, 0f, NorthZ + Road / 2f + 1f);
         var postMesh = new MeshBuilder();
-        ShapeKit.Box(postMesh, new(0f, 2.4f, 0f), new(0.2f, 4.8f, 0.2f));
+        ShapeKit.Box(postMesh, new(0f, 1.9f, 0f), new(0.2f, 3.8f, 0.2f));
         var postObject = ShapeKit.MeshObject(world, "CrossSignPost", parent, postMesh.Build("CrossSignPost"), post);
         postObject.Transform.Position = at;
 
         const float w = 1.4f;
         const float hh = 0.5f;
         var head = new MeshBuilder();
+        // Each face's strip runs left to right as a driver facing it sees it.
         void Face(Vector3 centre, Vector3 right, Vector3 normal)
         {
             var up = new Vector3(0f, hh / 2f, 0f);
@@ -417,11 +418,11 @@ public static class CourseLayout
         const float d = w / 2f;
         Face(new(0f, 0f, -d), Vec3.Right, Vec3.Back);
         Face(new(0f, 0f, d), Vec3.Left, Vec3.Forward);
-        Face(new(-d, 0f, 0f), Vec3.Forward, Vec3.Left);
-        Face(new(d, 0f, 0f), Vec3.Back, Vec3.Right);
+        Face(new(-d, 0f, 0f), Vec3.Back, Vec3.Left);
+        Face(new(d, 0f, 0f), Vec3.Forward, Vec3.Right);
         var material = new Material(ShaderKind.Emissive, "CourseLight") { MainTexture = LightTexture() };
         var sign = ShapeKit.MeshObject(world, "CrossSign", parent, head.Build("CrossSign"), material);
-        sign.Transform.Position = at + new Vector3(0f, 4.6f, 0f);
+        sign.Transform.Position = at + new Vector3(0f, 3.6f, 0f);
         var signal = sign.AddComponent<SignLightAniDONGSI_Ginung>();
         signal.vPos = SignalPhase.GreenWithLeftArrow;
         signal.mytimerSign = LightGreenTime;
