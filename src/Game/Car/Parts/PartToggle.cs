@@ -44,7 +44,7 @@ public abstract class PartToggle : Behaviour
     protected abstract ButtonImages Images { get; }
 
     /// <summary>One press of the button.</summary>
-    protected void Press()
+    protected internal void Press()
     {
         if (DoorTimeChk != 1 || DoorChk is not (0 or 1))
         {
@@ -57,14 +57,42 @@ public abstract class PartToggle : Behaviour
         if (open)
         {
             Opened();
+            RoofWindows.Lower(CoupledWindows);
         }
         else
         {
             Closed();
+            CloseWindowsWithRoof();
         }
 
         ShowSprite(open ? Dooron : Dooroff);
         ScheduleReArm(open);
+    }
+
+    /// <summary>A convertible roof's window toggle: opening the roof lowers the windows, closing it raises them.</summary>
+    protected virtual PartToggle? CoupledWindows => null;
+
+    /// <summary>Seconds after the roof closes before it raises the windows it found down; 0 raises them at once.</summary>
+    protected virtual float WindowCloseDelay => 0f;
+
+    /// <summary>The delayed raising of the windows after the roof closed, unless the player raised them meanwhile.</summary>
+    public void WindowClose() => RoofWindows.Raise(CoupledWindows);
+
+    private void CloseWindowsWithRoof()
+    {
+        if (!RoofWindows.AreDown(CoupledWindows))
+        {
+            return;
+        }
+
+        if (WindowCloseDelay > 0f)
+        {
+            Invoke(WindowClose, WindowCloseDelay);
+        }
+        else
+        {
+            WindowClose();
+        }
     }
 
     /// <summary>The open states and extras of the member.</summary>

@@ -39,20 +39,14 @@ public sealed class SianOpen : Behaviour
         if (open)
         {
             Play(Mcanim1, "SianOpenAni2");
-            if (imtS.IsAlive() && imtS.DoorChk == 0)
-            {
-                imtS.OpenCar();
-            }
+            RoofWindows.Lower(imtS);
 
             Person.SetActiveIfAlive(false);
         }
         else
         {
             Play(Mcanim2, "SianOpenAni");
-            if (imtS.IsAlive() && imtS.DoorChk == 1)
-            {
-                imtS.OpenCar();
-            }
+            RoofWindows.Raise(imtS);
         }
 
         foreach (var image in (ReadOnlySpan<Image?>)[Openobject, Openobject22])

@@ -12,23 +12,17 @@ public sealed class TeslaOpen : McanimCar
 
     protected override PartMotion Motion => PartMotions.TeslaOpen;
 
+    protected override PartToggle? CoupledWindows => imt;
+
     protected override void Opened()
     {
         base.Opened();
         PlaySound(WindowDown);
-        if (imt.IsAlive() && imt.DoorChk == 0)
-        {
-            imt.OpenCar();
-        }
     }
 
     protected override void Closed()
     {
         base.Closed();
         PlaySound(WindowUp);
-        if (imt.IsAlive() && imt.DoorChk == 1)
-        {
-            imt.OpenCar();
-        }
     }
 }
