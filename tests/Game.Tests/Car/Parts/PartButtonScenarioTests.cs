@@ -134,6 +134,25 @@ public class PartButtonScenarioTests
         Assert.Equal(0, scene.Cockpit.PersonOutChk);
     }
 
+    [Fact]
+    public void The_hover_fold_lays_the_visible_wheels_flat_over_the_driving_models_posing_and_the_unfold_gives_them_back()
+    {
+        using var scene = Seated(CarNumber.N74);
+        var world = scene.World;
+        var car = scene.Car;
+        var wheels = Enumerable.Range(0, 4).Select(i => car.CarWheelsG[CarNumber.N74]!.Transform.GetChild(i)).ToArray();
+        float Upright(Transform wheel) => MathF.Abs(Vector3.Dot(wheel.Up, car.Transform.Up));
+        Assert.All(wheels, w => Assert.InRange(Upright(w), 0.99f, 1.001f));
+
+        Assert.True(world.Ui.Click(scene.Cockpit.N74HoverBtn!));
+        world.RunSeconds(1.2f);
+        Assert.All(wheels, w => Assert.InRange(Upright(w), 0f, 0.05f));
+
+        Assert.True(world.Ui.Click(scene.Cockpit.N74HoverBtn!));
+        world.RunSeconds(1.2f);
+        Assert.All(wheels, w => Assert.InRange(Upright(w), 0.99f, 1.001f));
+    }
+
     private static DrivingScene Seated(int car)
     {
         var scene = DrivingScene.Start(car, SceneMode.FreeDriving, 60);
