@@ -280,6 +280,15 @@ public sealed class DriverPoseTests
         Assert.Equal(Quaternion.Identity, rig.WheelModel.LocalRotation);
     }
 
+    [Theory]
+    [InlineData(2f, 2f, 5f, 0f)]
+    [InlineData(0f, 10f, 2.5f, 0.25f)]
+    [InlineData(0f, 10f, -3f, 0f)]
+    [InlineData(0f, 10f, 12f, 1f)]
+    [InlineData(10f, 0f, 7.5f, 0.25f)]
+    public void Linear_distance_is_the_share_of_the_way_held_between_0_and_1(float start, float end, float position, float share) =>
+        Assert.Equal(share, Tov_Pelorin.LinearDistance(start, end, position));
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"expected {expected}, got {actual}");
 

@@ -32,11 +32,6 @@ public sealed class Tov_Pelorin : Behaviour
     /// <summary>How long the clutch foot stays on its pedal at a shift's start.</summary>
     public const float ClutchSeconds = 0.5f;
 
-    private const int ShakeSeed = 7;
-
-    /// <summary>The shake draws from its own numbers, so a driver in the seat leaves the game's dice (damage, traffic) as they fall.</summary>
-    private readonly GameRandom shakeRandom = new(ShakeSeed);
-
     public enum TargetSide
     {
         Left = 0,
@@ -49,6 +44,38 @@ public sealed class Tov_Pelorin : Behaviour
         Two = 0,
         All = 1,
     }
+
+    private const int ShakeSeed = 7;
+
+    /// <summary>The shake draws from its own numbers, so a driver in the seat leaves the game's dice (damage, traffic) as they fall.</summary>
+    private readonly GameRandom shakeRandom = new(ShakeSeed);
+
+    private static readonly AvatarIKGoal[] Goals = [AvatarIKGoal.LeftFoot, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand];
+
+    private enum Rim
+    {
+        W,
+        NW,
+        N,
+        NE,
+        E,
+        SE,
+        S,
+        SW,
+    }
+
+    /// <summary>Which grips the hands take as the wheel turns, by the smoothed wheel angle; the first range that holds it wins.</summary>
+    private static readonly (float From, float To, Rim Left, Rim Right)[] Grips =
+    [
+        (0f, 90f, Rim.W, Rim.E),
+        (90f, 180f, Rim.N, Rim.SW),
+        (180f, 270f, Rim.E, Rim.NW),
+        (270f, 370f, Rim.S, Rim.N),
+        (-90f, 0f, Rim.W, Rim.E),
+        (-180f, -90f, Rim.S, Rim.N),
+        (-270f, -180f, Rim.E, Rim.W),
+        (-370f, -270f, Rim.N, Rim.S),
+    ];
 
     public Animator? animator;
 
@@ -291,8 +318,6 @@ public sealed class Tov_Pelorin : Behaviour
         }
     }
 
-    private static readonly AvatarIKGoal[] Goals = [AvatarIKGoal.LeftFoot, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand];
-
     private void SetIKValues(AvatarIKGoal goal, float positionWeight, float rotationWeight, Transform? target)
     {
         if (target is not null)
@@ -430,31 +455,6 @@ public sealed class Tov_Pelorin : Behaviour
 
         steeringWheel.LocalRotation = q;
     }
-
-    private enum Rim
-    {
-        W,
-        NW,
-        N,
-        NE,
-        E,
-        SE,
-        S,
-        SW,
-    }
-
-    /// <summary>Which grips the hands take as the wheel turns, by the smoothed wheel angle; the first range that holds it wins.</summary>
-    private static readonly (float From, float To, Rim Left, Rim Right)[] Grips =
-    [
-        (0f, 90f, Rim.W, Rim.E),
-        (90f, 180f, Rim.N, Rim.SW),
-        (180f, 270f, Rim.E, Rim.NW),
-        (270f, 370f, Rim.S, Rim.N),
-        (-90f, 0f, Rim.W, Rim.E),
-        (-180f, -90f, Rim.S, Rim.N),
-        (-270f, -180f, Rim.E, Rim.W),
-        (-370f, -270f, Rim.N, Rim.S),
-    ];
 
     private Transform? LeftGrip(Rim at) => at switch
     {
