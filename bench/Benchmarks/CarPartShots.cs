@@ -79,7 +79,7 @@ internal static class CarPartShots
             {
                 var point = t.TransformPoint(corner);
                 var normal = (t.Position - point).Normalized();
-                var hit = new CollisionContacts(world.CreateObject("Wall"), null, normal * -speed, [new ContactPoint(point, normal, 0f, shell, shell)]);
+                var hit = new CollisionContacts(world.CreateObject("Wall"), null, normal * speed, [new ContactPoint(point, normal, 0f, shell, shell)]);
                 damage.GlassStages(hit);
                 damage.ProcessContacts(hit, forceImpact: true);
                 world.RunSeconds(0.4f);

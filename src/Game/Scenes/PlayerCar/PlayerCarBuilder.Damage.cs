@@ -12,6 +12,12 @@ public static partial class PlayerCarBuilder
     /// <summary>How far apart the vertices of a panel that can dent lie, at most.</summary>
     private const float DentSpacing = 0.15f;
 
+    /// <summary>
+    /// The random scatter of each dented vertex: a fraction of the vertex spacing, so a dent reads as bent metal; the
+    /// component's default of 0.1 on vertices 0.15 apart tears the panels into spikes.
+    /// </summary>
+    private const float DentScatter = 0.02f;
+
     /// <summary>The models whose bodies dent and whose glass breaks, with the setter of their mesh list, collision shell and glass.</summary>
     private static readonly (int Car, Action<VehicleDamage, MeshFilter?[], MeshCollider?[], ShatterPart> Link)[] DamageModels =
     [
@@ -58,6 +64,7 @@ public static partial class PlayerCarBuilder
         damage.RepairSound = repair;
 
         damage.dentSpacing = DentSpacing;
+        damage.maxVertexFracture = DentScatter;
         var glass = new GlassLooks();
         var airbagPicture = cockpit.UIAirbag?.Transform.Find(CockpitCanvasBuilder.AirbagPicture)?.GameObject;
         foreach (var (number, link) in DamageModels)

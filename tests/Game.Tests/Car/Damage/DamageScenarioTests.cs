@@ -9,7 +9,7 @@ namespace DrivingExam.Game.Tests.Car.Damage;
 public class DamageScenarioTests
 {
     [Fact]
-    public void Car_22_dents_cracks_and_fires_the_airbags_at_70_shatters_at_95_and_R_repairs_it()
+    public void Car_22_dents_cracks_and_fires_the_airbags_at_70_shatters_at_100_and_R_repairs_it()
     {
         using var driver = Driver.Start(CarNumber.Tesla, 60, prefs: p => p.SetInt(PrefKeys.DamageActive, 1));
         var world = driver.World;
@@ -68,7 +68,9 @@ public class DamageScenarioTests
         Assert.True(glass.UIAirbag.ActiveSelf, "the inside view's airbag picture is out");
         Assert.Same(glass.brokenMaterialPre, glass.GetComponent<Renderer>()!.SharedMaterial);
 
-        HitWallAt(95f);
+        // The dented nose meets the wall at a corner first, where the strength's angle to the centre is about 0.87,
+        // so the shatter's strength of 8 takes about 100.
+        HitWallAt(100f);
         Assert.Equal(2, damage.shatterhk);
         Assert.Same(glass.brokenMaterial, glass.GetComponent<Renderer>()!.SharedMaterial);
 
