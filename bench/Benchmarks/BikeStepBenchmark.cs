@@ -8,8 +8,9 @@ using DrivingExam.Platform;
 namespace DrivingExam.Benchmarks;
 
 /// <summary>
-/// The motorbike's own frame step and physics step (car 12 in the free-driving city, throttle open at speed), and a
-/// whole physics step of the world with the bike in it.
+/// The motorbike's own frame step and physics step (car 12 in the free-driving city, throttle open at speed), the
+/// frame of bike and rider together (the bike, the rider's crash check and animator values, the rider's pose with its
+/// IK pass), and the world's whole physics step with and without the rider's bodies on the bike.
 /// </summary>
 [MemoryDiagnoser]
 public class BikeStepBenchmark
@@ -17,6 +18,12 @@ public class BikeStepBenchmark
     private World world = null!;
     private Action frameStep = null!;
     private Action physicsStep = null!;
+    private Action riderStep = null!;
+    private Animator riderAnimator = null!;
+
+    /// <summary>Whether the bike carries its rider (false: the rider is taken off before measuring).</summary>
+    [Params(true, false)]
+    public bool WithRider { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -28,10 +35,19 @@ public class BikeStepBenchmark
         world.Scenes.LoadScene(CarDriveJuhangScene.Name);
         world.RunFrames(2);
         var bike = world.FindObjectOfType<BikeControl>()!;
+        var rider = world.FindObjectOfType<BikeAnimation>()!;
+        riderAnimator = rider.animator!;
+        if (!WithRider)
+        {
+            world.Destroy(rider.GameObject);
+        }
+
         world.Input.Press(Key.Up);
+        world.Input.Press(Key.Right);
         world.RunSeconds(3f);
         frameStep = Bind(bike, "Update");
         physicsStep = Bind(bike, "FixedUpdate");
+        riderStep = WithRider ? Bind(rider, "Update") : () => { };
     }
 
     [GlobalCleanup]
@@ -43,6 +59,26 @@ public class BikeStepBenchmark
     [Benchmark]
     public void BikePhysicsStep() => physicsStep();
 
-    private static Action Bind(BikeControl bike, string step) =>
-        typeof(BikeControl).GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(bike);
+    /// <summary>One frame's work of bike and rider: both components' frame steps and the rider's animator with its IK pass.</summary>
+    [Benchmark]
+    public void BikeAndRiderFrame()
+    {
+        frameStep();
+        riderStep();
+        if (WithRider)
+        {
+            riderAnimator.Step(1f / 60f);
+        }
+    }
+
+    /// <summary>The whole city's physics step: the bike's wheels and body, the rider's kinematic parts, the traffic.</summary>
+    [Benchmark]
+    public void WorldPhysicsStep()
+    {
+        physicsStep();
+        world.Physics.Step(0.02f);
+    }
+
+    private static Action Bind(Behaviour component, string step) =>
+        component.GetType().GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(component);
 }

@@ -7,9 +7,9 @@ if (args is ["road-shots", var folder])
     return;
 }
 
-if (args is ["car-shots", var carFolder])
+if (args is ["car-shots", var carFolder, .. var carShots])
 {
-    CarPartShots.Take(carFolder);
+    CarPartShots.Take(carFolder, carShots);
     return;
 }
 

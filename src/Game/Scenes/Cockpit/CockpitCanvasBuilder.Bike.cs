@@ -31,7 +31,9 @@ public static partial class CockpitCanvasBuilder
         var dash = ui.Corner("BikeDash", canvas, TopLeft, new(30f, -30f), new(580f, 300f));
         var dial = ui.Image("Tachometer", dash.Transform, TopLeft, new(150f, -150f), new(280f, 280f), ui.Sprite("BikeDial", () => SpriteKit.Disc(new(0.06f, 0.06f, 0.08f, 0.82f), new(0.55f, 0.57f, 0.62f))), Color.White);
         ui.Image("TachoRing", dial.Transform, Centre, Vector2.Zero, new(250f, 250f), ui.Sprite("BikeDialRing", () => SpriteKit.Ring(new(0.85f, 0.85f, 0.88f), 0.05f)), Color.White).RaycastTarget = false;
-        var gear = ui.Text("BikeGear", dial.Transform, Centre, new(0f, 55f), new(120f, 70f), "N", 52, TextAnchor.MiddleCenter);
+
+        // The gear sits in the dial's lower right, where the needle never points.
+        var gear = ui.Text("BikeGear", dial.Transform, Centre, new(52f, -52f), new(100f, 70f), "N", 52, TextAnchor.MiddleCenter);
 
         // The needle turns about its foot at the dial's centre; upright is 3500 rpm.
         var needleRect = ui.Place("TachometerNeedle", dial.Transform, Centre, Centre, new(0.5f, 0.08f), Vector2.Zero, new(12f, 125f));

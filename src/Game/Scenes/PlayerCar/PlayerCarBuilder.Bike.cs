@@ -59,7 +59,10 @@ public static partial class PlayerCarBuilder
 
         control.bikeWheels.setting = new BikeControl.WheelSetting { Radius = BikeWheelRadius, Weight = 20f, Distance = 0.2f };
         control.bikeSetting = BikeTuning(handlebar, model, ViewPoints(world, bike.Transform));
-        control.bikeSetting.bikerMan = BuildRider(world, bike.Transform, model, handlebar);
+
+        // The camera's crash look follows the rider's body, which falls away from the rider's own object.
+        var rider = BuildRider(world, bike.Transform, model, handlebar);
+        control.bikeSetting.bikerMan = rider.Transform.Find("Hips")!.GameObject;
         control.bikeLights.brakeLights = [BrakeLight(world, model)];
         control.bikeSounds = BikeSounds(world, bike.Transform);
         control.bikeParticles = new BikeControl.BikeParticles

@@ -54,7 +54,7 @@ public sealed class BikeRiderTests
     {
         using var scene = Bike(out var bike, out var rider);
         AssertOnTheBike(bike, rider);
-        Assert.Same(rider.Transform, scene.World.FindObjectOfType<BikeCamera>()!.BikerMan);
+        Assert.Same(Bone(rider, HumanBone.Hips), scene.World.FindObjectOfType<BikeCamera>()!.BikerMan);
         Assert.True(rider.GetComponentsInChildren<Rigidbody>().Length >= 10, "the rider has too few parts to fall as a body");
         Assert.True(rider.GetComponentsInChildren<ConfigurableJoint>().Length >= 9, "the rider's parts are not joined");
         var points = rider.IKPoints;
@@ -85,7 +85,7 @@ public sealed class BikeRiderTests
         var hips = Bone(rider, HumanBone.Hips);
         Assert.True(hips.Position.Y < bike.Transform.Position.Y + 0.3f, $"the rider did not fall: hips at {hips.Position}");
         Assert.True(Vector3.Distance(hips.Position, Bone(rider, HumanBone.Head).Position) < 1f, "the body came apart");
-        var look = Vector3.Normalize(rider.Transform.Position - camera.Transform.Position);
+        var look = Vector3.Normalize(hips.Position - camera.Transform.Position);
         Assert.True(Vector3.Dot(camera.Transform.Forward, look) > 0.99f, "the camera does not look at the rider");
 
         world.RunUntil(() => !bike.crash, 4f);
