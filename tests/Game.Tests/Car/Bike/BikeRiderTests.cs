@@ -207,4 +207,14 @@ public sealed class BikeRiderTests
         Assert.True(riding.X > atRest.X + 0.05f, $"no lean into the turn: head at {riding}, {atRest} at rest");
         Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightHand).Position, rider.IKPoints.rightHand!.Position) < 0.01f, "the hand left the grip");
     }
+
+    [Fact]
+    public void Without_ik_the_hands_and_feet_follow_the_animation_alone()
+    {
+        using var scene = Bike(out _, out var rider);
+        rider.ikActive = false;
+        scene.World.RunFrames(2);
+        Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightHand).Position, rider.IKPoints.rightHand!.Position) > 0.02f);
+        Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightFoot).Position, rider.IKPoints.rightFoot!.Position) > 0.02f);
+    }
 }
