@@ -90,6 +90,12 @@ internal static class CarPartShots
             w.Input.Release(Key.Up);
             w.RunSeconds(1.5f);
         });
+        Pick("bike-eyes-12", CarNumber.Motorbike, (w, _, _) =>
+        {
+            var camera = w.FindObjectOfType<BikeCamera>()!;
+            camera.Switch = camera.cameraSwitchView.Count;
+            Ride(w, 40f);
+        });
         Pick("bike-police-12", CarNumber.Motorbike, (w, _, _) =>
         {
             SideView(w, 3f);

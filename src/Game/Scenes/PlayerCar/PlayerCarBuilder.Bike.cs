@@ -228,11 +228,11 @@ public static partial class PlayerCarBuilder
         return light;
     }
 
-    /// <summary>Camera points round the bike: behind, high behind and the rider's eyes.</summary>
+    /// <summary>Camera points round the bike: behind, high behind and just before the rider's face, clear of his head when he tucks.</summary>
     private static Transform[] ViewPoints(World world, Transform bike)
     {
         var views = new List<Transform>();
-        foreach (var (name, place) in (ReadOnlySpan<(string, Vector3)>)[("View1", new(0f, 1.9f, -3.6f)), ("View2", new(0f, 3.5f, -6f)), ("View3", new(0f, 1.35f, 0.1f))])
+        foreach (var (name, place) in (ReadOnlySpan<(string, Vector3)>)[("View1", new(0f, 1.9f, -3.6f)), ("View2", new(0f, 3.5f, -6f)), ("View3", new(0f, 1.5f, 0.38f))])
         {
             var view = world.CreateObject(name, bike);
             view.Transform.LocalPosition = place;
