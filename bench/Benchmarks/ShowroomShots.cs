@@ -31,6 +31,18 @@ internal static class ShowroomShots
             w.Ui.Click(w.Find("NextCar")!);
             w.RunFrames(2);
         });
+        Shot(folder, "parts-mclaren", CarNumber.Mclaren, w =>
+        {
+            Enter(w);
+            w.Ui.Click(w.Find("BtnMclaren")!.Transform.Find("MclarenDoorBtn")!.GameObject);
+            w.RunSeconds(3f);
+        });
+        Shot(folder, "parts-lykan", CarNumber.Lykan, w =>
+        {
+            Enter(w);
+            w.Ui.Click(w.Find("LykanSpoilerBtn")!);
+            w.RunSeconds(3f);
+        });
         Shot(folder, "orbit-dragged", CarNumber.G70, w =>
         {
             Enter(w);

@@ -8,14 +8,6 @@ namespace DrivingExam.Game.Tests.Menus;
 /// <summary>The hub's showroom played headless: set-up, browsing, locks and the choice of car.</summary>
 public sealed class ShowroomTests
 {
-    private static readonly string[] PartButtonNames =
-    [
-        "OpenDoorBtn", "OpenDoorBtnLafe", "OpenDoorBtnAven", "OpenDoorBtnLykan", "OpenDoorBtnVeneno", "OpenDoorBtnVeneno_Roadster",
-        "OpenDoorBtnR8", "OpenDoorBtnG70", "OpenTrunkBtnG70", "OpenDoorBtnBolide", "OpenDoorBtnN74", "OpenDoorBtnMustang",
-        "OpenTrunkBtnMustang", "BtnCamaro", "BtnMclaren", "BtnSian", "BtnTesla", "LightBtnVeneno", "SpoilerBtn",
-        "LaferrariSpoilerBtn", "LykanSpoilerBtn", "TeslaNeonBtn",
-    ];
-
     /// <summary>A player who has chosen a language, with whatever else is stored.</summary>
     private static World Hub(int car = 0, params (string Key, int Value)[] stored)
     {
@@ -39,14 +31,10 @@ public sealed class ShowroomTests
         world.Scenes.LoadScene(SceneNames.Hub);
         world.RunFrames(1);
 
-        // The part buttons are the option menus'; stand-ins show what a slot offers.
-        var demo = Demo(world);
-        foreach (var name in PartButtonNames)
-        {
-            var go = world.CreateObject(name);
-            go.SetActive(false);
-            demo.SlotObjects[name] = go;
-        }
+        // Only the Tesla's own controls would show its neon-colour button; a stand-in shows what the showroom hides.
+        var neon = world.CreateObject(ShowroomSlots.TeslaNeonBtn);
+        neon.SetActive(false);
+        Demo(world).SlotObjects[ShowroomSlots.TeslaNeonBtn] = neon;
 
         return world;
     }

@@ -223,10 +223,11 @@ public static class HubScene
     private static void BuildShowroom(World world, ScreenKit ui, Transform canvas, DemoManager demo, Transform turntable)
     {
         demo.AllThings = turntable.GameObject;
+        var parts = new IReadOnlyList<ShowroomPart>[CarNumber.Count];
         for (var car = 0; car < CarNumber.Count; car++)
         {
             var model = PlayerCarBuilder.BuildShowroomModel(world, turntable, car);
-            (demo.sportsCars[car], demo.paintBodies[car]) = (model.Model, model.PaintBody);
+            (demo.sportsCars[car], demo.paintBodies[car], parts[car]) = (model.Model, model.PaintBody, model.Parts);
             if (model.Ferrari is { } livery)
             {
                 (demo.FerrariMat, demo.FerrariMat1, demo.FerrariMat2) = (livery.Stripes[0], livery.Stripes[1], livery.Stripes[2]);
@@ -239,6 +240,7 @@ public static class HubScene
         var effectButtons = ShowroomLooks.Build(world, ui, view, turntable, demo.sportsCars);
         BuildServices(world, effectButtons, view);
         ShowroomColourMenu.Build(ui, canvas, demo);
+        ShowroomPartButtons.Build(ui, canvas, demo, parts);
 
         // The arrows and the channel button come and go with the showroom.
         var arrows = ui.Fill("changebutton", canvas).Transform;

@@ -333,11 +333,17 @@ public static partial class PlayerCarBuilder
                     continue;
                 }
 
-                var image = button.GetComponent<Image>();
-                ShowOnButton(member, image, image?.Sprite, lit);
-                button.GetComponent<Button>()!.OnClick.AddListener(Operation(member));
+                BindPartButton(member, button, lit);
             }
         }
+    }
+
+    /// <summary>A part button: a press works the member, and the member shows its state on the button's image.</summary>
+    internal static void BindPartButton(Behaviour member, GameObject button, Sprite lit)
+    {
+        var image = button.GetComponent<Image>();
+        ShowOnButton(member, image, image?.Sprite, lit);
+        button.GetComponent<Button>()!.OnClick.AddListener(Operation(member));
     }
 
     private static void ShowOnButton(Behaviour member, Image? image, Sprite? off, Sprite on)

@@ -29,7 +29,7 @@ public static partial class PlayerCarBuilder
             var (bike, _) = BuildBikeModel(world, model.Transform, palette);
             StandOnParent(model, BikeGround);
             model.SetActive(false);
-            return new ShowroomModel(model, bike.GameObject, null);
+            return new ShowroomModel(model, bike.GameObject, null, []);
         }
 
         // The builders link what they make into a car and a cockpit; the showroom has neither, so they link into
@@ -40,7 +40,9 @@ public static partial class PlayerCarBuilder
         var plan = new CarBodyPlan(CarModelTable.Get(number)!, PlayerCarLooks.Get(number));
         var body = BuildBody(world, model.Transform, number, plan, palette, links, cockpit);
         body.SetActive(true);
-        AttachPartToggles(world, body, number, links, cockpit, showroom: true);
+        var members = AttachPartToggles(world, body, number, links, cockpit, showroom: true);
+        var rows = CarPartMembers.For(number);
+        var parts = members.Select((member, i) => new ShowroomPart(rows[i].Button, rows[i].Label, member)).ToArray();
         BuildVisibleWheels(world, model.Transform, number, plan, palette, links).SetActive(true);
         BuildInterior(world, model.Transform, number, plan, palette, cockpit).SetActive(true);
         StandOnParent(model, plan.Ground);
@@ -48,7 +50,7 @@ public static partial class PlayerCarBuilder
         var ferrari = car == CarNumber.Ferrari
             ? new FerrariLivery([links.FerrariMat, links.FerrariMat1, links.FerrariMat2], links.FerrariRed, links.FerrariWhite)
             : null;
-        return new ShowroomModel(model, body, ferrari);
+        return new ShowroomModel(model, body, ferrari, parts);
     }
 
     /// <summary>Lifts the model's parts so its tyres touch the parent's origin.</summary>
@@ -61,8 +63,11 @@ public static partial class PlayerCarBuilder
     }
 }
 
-/// <summary>A showroom model, the object its paint table's paths start from and, for car 10, its livery.</summary>
-public sealed record ShowroomModel(GameObject Model, GameObject PaintBody, FerrariLivery? Ferrari);
+/// <summary>A showroom model, the object its paint table's paths start from, for car 10 its livery, and its part members.</summary>
+public sealed record ShowroomModel(GameObject Model, GameObject PaintBody, FerrariLivery? Ferrari, IReadOnlyList<ShowroomPart> Parts);
+
+/// <summary>A part member of a showroom model, under the name of the car panel's button that works it, and its caption there.</summary>
+public sealed record ShowroomPart(string Button, string? Label, Behaviour Member);
 
 /// <summary>Car 10's three stripes and the red and white materials they can wear.</summary>
 public sealed record FerrariLivery(MeshRenderer?[] Stripes, Material? Red, Material? White);
