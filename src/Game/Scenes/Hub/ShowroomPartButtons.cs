@@ -7,12 +7,15 @@ using static DrivingExam.Game.Scenes.Anchors;
 namespace DrivingExam.Game.Scenes;
 
 /// <summary>
-/// The showroom's part buttons on the right of the screen, each slot's from its row of the slot table: a single button
+/// The showroom's part buttons beside the effect buttons at the right of the screen, each slot's from its row of the slot table: a single button
 /// works the part members its car panel's button works; a car's group holds one button per captioned part.
 /// </summary>
 internal static class ShowroomPartButtons
 {
     private const float Top = 250f;
+
+    /// <summary>Left of the effect buttons' column at the right edge.</summary>
+    private const float Left = -390f;
     private const float Step = 100f;
     private static readonly Vector2 Size = new(260f, 86f);
 
@@ -59,7 +62,7 @@ internal static class ShowroomPartButtons
     /// <summary>A car's group: a button per captioned part, top down in the car's table order.</summary>
     private static GameObject Group(ScreenKit ui, Transform canvas, string name, IReadOnlyList<ShowroomPart> parts, (Sprite Off, Sprite On) looks)
     {
-        var group = ui.Element(name, canvas, RightMiddle, new(-170f, 0f), new(Size.X, 2f * Top + Size.Y)).Transform;
+        var group = ui.Element(name, canvas, RightMiddle, new(Left, 0f), new(Size.X, 2f * Top + Size.Y)).Transform;
         var row = 0;
         foreach (var part in parts.Where(p => p.Label is not null).DistinctBy(p => p.Button))
         {
@@ -73,7 +76,7 @@ internal static class ShowroomPartButtons
     private static GameObject Button(ScreenKit ui, Transform parent, string name, Vector2 at, string term, Behaviour[] members, (Sprite Off, Sprite On) looks, Vector2? anchor = null)
     {
         // The part shows on its button: plain while closed, lit while open.
-        var button = MenuScreens.Button(ui, name, parent, anchor ?? RightMiddle, anchor is null ? at + new Vector2(-170f, 0f) : at, Size, term, Color.White, null);
+        var button = MenuScreens.Button(ui, name, parent, anchor ?? RightMiddle, anchor is null ? at + new Vector2(Left, 0f) : at, Size, term, Color.White, null);
         button.GetComponent<Image>()!.Sprite = looks.Off;
         foreach (var member in members)
         {
