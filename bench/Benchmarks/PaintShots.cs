@@ -33,9 +33,13 @@ internal static class PaintShots
                 w.RunFrames(1);
             }
 
-            cockpit.colorwheelGOB!.SetActive(true);
-            w.RunFrames(1);
-            w.Ui.Click(cockpit.colorwheelGOB.Transform.Find("Ring/6")!.GameObject);
+            foreach (var key in (string[])["LykanupBtn", "ColorBtn"])
+            {
+                w.Ui.Click(w.Find(key)!);
+                w.RunFrames(1);
+            }
+
+            w.Ui.Click(cockpit.colorwheelGOB!.Transform.Find("Ring/6")!.GameObject);
             w.RunSeconds(0.4f);
         });
     }

@@ -11,8 +11,8 @@ public sealed class InCarPaintTests
 {
     private static readonly Color Swatch4 = new(0.1f, 0.3f, 0.85f);
 
-    /// <summary>An outside view, where the palette's canvas shows, and the palette opened as its key leaves it.</summary>
-    private static void OpenPalette(DrivingScene scene)
+    /// <summary>An outside view, where the keys' canvas shows; then the model's OPTIONS key and COLOUR.</summary>
+    private static void OpenPalette(DrivingScene scene, string optionsKey)
     {
         scene.WaitSeated();
         for (var i = 0; i < 5 && !scene.Cockpit.CanvasDOWN!.ActiveInHierarchy; i++)
@@ -21,31 +21,36 @@ public sealed class InCarPaintTests
             scene.World.RunFrames(1);
         }
 
-        scene.Cockpit.colorwheelGOB!.SetActive(true);
-        scene.World.RunFrames(1);
+        foreach (var key in (string[])[optionsKey, "ColorBtn"])
+        {
+            Assert.True(scene.World.Ui.Click(scene.World.Find(key)!), $"{key} took no tap");
+            scene.World.RunFrames(1);
+        }
+
+        Assert.True(scene.Cockpit.colorwheelGOB!.ActiveInHierarchy);
     }
 
     private static GameObject Swatch(DrivingScene scene, int swatch) => scene.Cockpit.colorwheelGOB!.Transform.Find($"Ring/{swatch}")!.GameObject;
 
-    private static void Tap(DrivingScene scene, int swatch)
+    private static void Tap(DrivingScene scene, string optionsKey, int swatch)
     {
-        OpenPalette(scene);
+        OpenPalette(scene, optionsKey);
         Assert.True(scene.World.Ui.Click(Swatch(scene, swatch)), $"swatch {swatch} took no tap");
     }
 
-    public static TheoryData<int, string[], int> Rows() => new()
+    public static TheoryData<int, string, string[], int> Rows() => new()
     {
-        { CarNumber.VenenoRs, ["Body00", "Body01", "Body02", "Body03", "Body04"], 0 },
-        { CarNumber.Bolide, ["BolideWheel/WheelFL/Body03", "BolideWheel/WheelFR/Body04", "BolideWheel/WheelRL/Body05", "BolideWheel/WheelRR/Body06", "DoorL/Body01"], 2 },
-        { CarNumber.Tesla, ["Body04"], 2 },
+        { CarNumber.VenenoRs, "VenenoupRsBtn", ["Body00", "Body01", "Body02", "Body03", "Body04"], 0 },
+        { CarNumber.Bolide, "BolideupBtn", ["BolideWheel/WheelFL/Body03", "BolideWheel/WheelFR/Body04", "BolideWheel/WheelRL/Body05", "BolideWheel/WheelRR/Body06", "DoorL/Body01"], 2 },
+        { CarNumber.Tesla, "TeslaupBtn", ["Body04"], 2 },
     };
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void A_palette_swatch_repaints_the_driven_cars_rows_keeps_the_choice_and_its_wave_commits_it(int car, string[] parts, int slot)
+    public void A_palette_swatch_repaints_the_driven_cars_rows_keeps_the_choice_and_its_wave_commits_it(int car, string optionsKey, string[] parts, int slot)
     {
         using var scene = DrivingScene.Start(car, SceneMode.FreeDriving, 60);
-        Tap(scene, 4);
+        Tap(scene, optionsKey, 4);
 
         Assert.Equal(4, scene.World.Prefs.GetInt($"carcolnum{car}"));
         var body = scene.Car.ModelBody!.Transform;
@@ -78,17 +83,25 @@ public sealed class InCarPaintTests
     }
 
     [Fact]
-    public void The_ferrari_only_keeps_the_choice_and_the_palette_offers_no_swatch_0()
+    public void The_ferrari_only_keeps_the_choice()
     {
         using var scene = DrivingScene.Start(CarNumber.Ferrari, SceneMode.FreeDriving, 60);
         var door = scene.Car.ModelBody!.Transform.Find("Door_L")!.GameObject.GetComponent<MeshRenderer>()!;
         var before = door.Materials[0].Color;
-        Tap(scene, 4);
+        scene.World.FindObjectOfType<DemoManagerJuhang>()!.changeColor(4);
 
         Assert.Equal(4, scene.World.Prefs.GetInt("carcolnum10"));
         Assert.Equal(before, door.Materials[0].Color);
+    }
+
+    [Fact]
+    public void The_palette_offers_no_swatch_0()
+    {
+        using var scene = DrivingScene.Start(CarNumber.Lykan, SceneMode.FreeDriving, 60);
+        OpenPalette(scene, "LykanupBtn");
+
         Assert.False(scene.World.Ui.Click(Swatch(scene, 0)));
-        Assert.Equal(4, scene.World.Prefs.GetInt("carcolnum10"));
+        Assert.False(scene.World.Prefs.HasKey("carcolnum13"));
     }
 
     [Theory]

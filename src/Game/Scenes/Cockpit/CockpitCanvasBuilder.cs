@@ -427,9 +427,9 @@ public static partial class CockpitCanvasBuilder
     /// </summary>
     private static void BuildPalette(ScreenKit ui, Transform canvas, CarControleScriptAndroid car, GearSwich c)
     {
-        var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 140f), new(960f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
+        var palette = ui.Image("colorwheelGOB", canvas, BottomCentre, new(0f, 240f), new(880f, 150f), ui.Sprite("PaletteBack", () => SpriteKit.Panel(Dim, new(0.6f, 0.6f, 0.65f))), Color.White);
         var paint = ui.World.CreateObject(nameof(DemoManagerJuhang)).AddComponent<DemoManagerJuhang>();
-        var swatches = SwatchKit.Wheel(ui, palette.Transform, i => new(-490f + i * 70f, 0f), paint.changeColor);
+        var swatches = SwatchKit.Wheel(ui, palette.Transform, i => new((i - 7) * 64f, 0f), paint.changeColor);
         paint.ColorSound = paint.GameObject.AddComponent<AudioSource>();
         paint.ColorSound.Clip = ShowroomSounds.Clips.CarColorChange;
         (paint.colorButtons, paint.sportsCars) = (swatches, car.carnum);
