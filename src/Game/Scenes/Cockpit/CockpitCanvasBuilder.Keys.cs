@@ -44,43 +44,50 @@ public static partial class CockpitCanvasBuilder
             key.SetActive(false);
             link(key);
             var number = UpButtonModels[upName];
-            var group = new List<GameObject?>();
-            var slot = 0;
-            if (CarPartMembers.Groups.TryGetValue(number, out var groupName))
-            {
-                var box = ui.Element(groupName, parts, Centre, Vector2.Zero, new(120f, 120f)).GameObject;
-                foreach (var row in CarPartMembers.For(number).Where(r => r.Label is not null).DistinctBy(r => r.Button))
-                {
-                    PartButton(ui, row.Button, row.Label!, box.Transform, slot++).SetActive(true);
-                }
-
-                box.SetActive(false);
-                group.Add(box);
-                parts = box.Transform;
-            }
-            else
-            {
-                foreach (var name in PanelButtons.GetValueOrDefault(upName) ?? [])
-                {
-                    // The boost takes the slot under the lowest of them.
-                    var button = parts.Find(name);
-                    group.Add(button?.GameObject);
-                    slot = Math.Max(slot, 1 + (int)MathF.Round(-(button?.GameObject.GetComponent<RectTransform>()?.AnchoredPosition.X ?? 0f) / PartSlotStep));
-                }
-            }
-
+            var (group, row, slot) = KeyGroup(ui, upName, number, parts);
             if (NitroButtons.TryGetValue(upName, out var nitro))
             {
-                var boost = PartButton(ui, upName.Replace("up", "Boost", StringComparison.Ordinal), "BOOST", parts, slot, new(0.75f, 0.3f, 0.05f));
+                // Boost follows the model's part buttons: inside its own group, or as one more button of the panel.
+                var boost = PartButton(ui, upName.Replace("up", "Boost", StringComparison.Ordinal), "BOOST", row, slot, new(0.75f, 0.3f, 0.05f));
                 nitro(ui, boost, car);
-                boost.SetActive(parts != c.Buttons1.Transform);
-                group.Add(parts == c.Buttons1.Transform ? boost : null);
+                boost.SetActive(row != parts);
+                group.Add(row == parts ? boost : null);
             }
 
-            parts = c.Buttons1.Transform;
             group.AddRange([tyres, colour]);
             BindKey(key, number, group, lit);
         }
+    }
+
+    /// <summary>
+    /// What a model's key opens first: its own group of part buttons on the part panel (the group, the row its buttons
+    /// sit in, the next free slot), or the panel's buttons the car's set-up hides behind the key.
+    /// </summary>
+    private static (List<GameObject?> Group, Transform Row, int Slot) KeyGroup(ScreenKit ui, string upName, int number, Transform parts)
+    {
+        var slot = 0;
+        if (CarPartMembers.Groups.TryGetValue(number, out var groupName))
+        {
+            var box = ui.Element(groupName, parts, Centre, Vector2.Zero, new(120f, 120f)).GameObject;
+            foreach (var row in CarPartMembers.For(number).Where(r => r.Label is not null).DistinctBy(r => r.Button))
+            {
+                PartButton(ui, row.Button, row.Label!, box.Transform, slot++).SetActive(true);
+            }
+
+            box.SetActive(false);
+            return ([box], box.Transform, slot);
+        }
+
+        var group = new List<GameObject?>();
+        foreach (var name in PanelButtons.GetValueOrDefault(upName) ?? [])
+        {
+            // The next free slot is the one past the farthest of them.
+            var button = parts.Find(name);
+            group.Add(button?.GameObject);
+            slot = Math.Max(slot, 1 + (int)MathF.Round(-(button?.GameObject.GetComponent<RectTransform>()?.AnchoredPosition.X ?? 0f) / PartSlotStep));
+        }
+
+        return (group, parts, slot);
     }
 
     /// <summary>A hidden part button in slot i of a part panel, the slots leftwards from the first.</summary>

@@ -7,10 +7,7 @@ namespace DrivingExam.Game.Scenes;
 /// keys as time and value pairs. Angles are the part's own, from its closed pose; positions are offsets from where the
 /// part rests, so every part is authored closed.
 /// </summary>
-internal sealed record PartClip(string State, string Path, string Property, float[] Keys)
-{
-    public float Length => Keys[^2];
-}
+internal sealed record PartClip(string State, string Path, string Property, float[] Keys);
 
 /// <summary>The states of every model's moving parts, one table per model.</summary>
 internal static class CarPartClips

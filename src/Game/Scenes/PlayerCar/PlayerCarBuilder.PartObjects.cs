@@ -227,7 +227,7 @@ public static partial class PlayerCarBuilder
                 "U_SSC03" => new(0f, p.Tail, p.Rear + 0.3f),
                 "U_SSC03/Wing" => new(0f, p.Tail + 0.26f, p.Rear + 0.46f),
                 "Spoiler" => new(0f, p.Tail, p.Rear + 0.18f),
-                _ => new(side * (p.HalfWidth + 0.012f), (p.SideBottom + p.Belt) / 2f, doorFront),
+                _ => Vector3.Zero,
             },
             _ => Vector3.Zero,
         };

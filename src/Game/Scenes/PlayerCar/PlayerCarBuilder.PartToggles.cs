@@ -53,10 +53,12 @@ public static partial class PlayerCarBuilder
         return members;
     }
 
-    /// <summary>The driver's door of a model whose door clips open and close it one way each (they carry the sound events).</summary>
+    /// <summary>
+    /// The driver's door of a model, the first animator of its door member, unless that door is driven both ways by
+    /// one clip (car 18): an event there would sound on opening and closing alike.
+    /// </summary>
     private static string? DriverDoorPath(int number) =>
-        CarPartMembers.For(number).FirstOrDefault(r => r.Animators.Length > 0 && r.Animators[0] is "DoorL" or "Door_L") is { } row
-        && CarPartClips.For(number).Any(c => c.Path == row.Animators[0]) && number != CarNumber.Camaro
+        CarPartMembers.For(number).FirstOrDefault(r => r.Animators is ["DoorL" or "Door_L", ..]) is { } row && !IsSpeedDriven(row)
             ? row.Animators[0]
             : null;
 
@@ -65,7 +67,6 @@ public static partial class PlayerCarBuilder
     {
         var paths = rows.SelectMany(r => r.Animators).Distinct().OrderByDescending(p => p.Length).ToList();
         var driverDoor = DriverDoorPath(number);
-        var doorMotion = driverDoor is null ? null : DoorMotion(number);
         var result = new Dictionary<string, Animator>(StringComparer.Ordinal);
         foreach (var path in paths)
         {
@@ -96,15 +97,17 @@ public static partial class PlayerCarBuilder
                 clip.SetCurve(row.Path == path ? "" : row.Path[(path.Length + 1)..], row.Property, new AnimationCurve(keys));
             }
 
-            if (path == driverDoor && doorMotion is not null)
+            if (path == driverDoor)
             {
-                foreach (var (state, clip) in clips)
+                // A door state that leaves the closed pose sounds as it starts, one that comes back to it as it shuts.
+                foreach (var row in CarPartClips.For(number).Where(r => r.Path == path).DistinctBy(r => r.State))
                 {
-                    if (doorMotion.Open.Contains(state))
+                    var clip = clips[row.State];
+                    if (row.Keys[1] == 0f)
                     {
                         clip.AddEvent(0f, nameof(CarDoor.PlayOpenDoorSound));
                     }
-                    else if (doorMotion.Close.Contains(state))
+                    else if (row.Keys[^1] == 0f)
                     {
                         clip.AddEvent(clip.Length, nameof(CarDoor.PlayCloseDoorSound));
                     }
@@ -136,25 +139,6 @@ public static partial class PlayerCarBuilder
     }
 
     private static bool IsSpeedDriven(PartMember row) => row.Kind.IsAssignableTo(typeof(SpeedCar));
-
-    /// <summary>The open and close states of the model's door member, whose first animator is the driver's door.</summary>
-    private static PartMotion? DoorMotion(int number) => number switch
-    {
-        CarNumber.LamborAven => PartMotions.AvenDoorL,
-        CarNumber.R8 => PartMotions.R8DoorL,
-        CarNumber.Ferrari => new([.. PartMotions.FerrariDoorL.Open, .. PartMotions.FerrariDoorL_JU.Open], [.. PartMotions.FerrariDoorL.Close, .. PartMotions.FerrariDoorL_JU.Close], 2f, ButtonImages.One),
-        CarNumber.LaFerrari => PartMotions.LaFerrariDoorL,
-        CarNumber.Lykan => PartMotions.LykanDoorL,
-        CarNumber.Veneno => PartMotions.VenenoDoorL,
-        CarNumber.G70 => new([.. PartMotions.G70DoorL.Open, .. PartMotions.G70DoorLF.Open], [.. PartMotions.G70DoorL.Close, .. PartMotions.G70DoorLF.Close], 2f, ButtonImages.Both),
-        CarNumber.Mclaren => PartMotions.MclarenDoor,
-        CarNumber.Sian => PartMotions.SianDoor,
-        CarNumber.Bolide => PartMotions.BolideDoor,
-        CarNumber.Tesla => PartMotions.TeslaDoor,
-        CarNumber.N74 => PartMotions.N74Door,
-        CarNumber.Mustang => PartMotions.MustangDoor,
-        _ => null,
-    };
 
     /// <summary>A channel's value in the closed pose: position keys are offsets from it, angles and scales are the part's own.</summary>
     private static float RestValue(Transform part, string property) => property switch

@@ -153,6 +153,24 @@ public class PartButtonScenarioTests
         Assert.All(wheels, w => Assert.InRange(Upright(w), 0.99f, 1.001f));
     }
 
+    [Fact]
+    public void The_Tesla_neon_lights_only_with_the_engine_on_and_the_key_puts_it_out()
+    {
+        using var driver = Driver.Start(CarNumber.Tesla, 60, onTrack: false);
+        var world = driver.World;
+        var neon = driver.Car.carnum[CarNumber.Tesla]!.Transform.Find("Neon")!.GameObject;
+        Assert.True(world.Ui.Click(driver.Car.TeslaupBtn!));
+        var button = world.Find("TeslaNeonBtn")!;
+
+        Assert.True(world.Ui.Click(button));
+        Assert.True(neon.ActiveSelf);
+        Assert.True(world.Ui.Click(driver.Cockpit.keyobject!.GameObject));
+        Assert.Equal(0, driver.Cockpit.keyswnum);
+        Assert.False(neon.ActiveSelf);
+        Assert.True(world.Ui.Click(button));
+        Assert.False(neon.ActiveSelf);
+    }
+
     private static DrivingScene Seated(int car)
     {
         var scene = DrivingScene.Start(car, SceneMode.FreeDriving, 60);

@@ -1,4 +1,3 @@
-using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Menus;

@@ -1,4 +1,3 @@
-using DrivingExam.Game.Shared;
 using System.Globalization;
 using DrivingExam.Platform;
 
