@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingExam.Game.Car.Vorq2;
-using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Car.Bike;
@@ -8,19 +7,8 @@ namespace DrivingExam.Game.Tests.Car.Bike;
 /// <summary>The bike camera of car 12 in the free-driving city: its views, dashboard and control handlers.</summary>
 public sealed class BikeCameraTests
 {
-    private static DrivingScene Bike(out BikeControl bike, out BikeCamera camera, Action<BikeControl>? beforeStart = null)
-    {
-        var scene = DrivingScene.Load(p =>
-        {
-            p.SetInt(PrefKeys.CarNum, CarNumber.Motorbike);
-            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        });
-        bike = scene.World.FindObjectOfType<BikeControl>(includeInactive: true)!;
-        camera = scene.World.FindObjectOfType<BikeCamera>(includeInactive: true)!;
-        beforeStart?.Invoke(bike);
-        scene.World.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingScene Bike(out BikeControl bike, out BikeCamera camera, Action<BikeControl>? beforeStart = null) =>
+        RiddenBike.Load(out bike, out camera, beforeStart);
 
     private static BikeCamera.BikeUIClass Dashboard(World world) => new()
     {

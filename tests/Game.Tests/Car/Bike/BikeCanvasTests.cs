@@ -1,5 +1,4 @@
 using DrivingExam.Game.Car.Vorq2;
-using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Car.Bike;
@@ -7,19 +6,8 @@ namespace DrivingExam.Game.Tests.Car.Bike;
 /// <summary>The bike's screen in the free-driving city: its dashboard, its buttons and, on a touch bike, its riding buttons.</summary>
 public sealed class BikeCanvasTests
 {
-    private static DrivingScene Bike(out BikeControl bike, out BikeCamera camera, Action<BikeControl>? beforeStart = null)
-    {
-        var scene = DrivingScene.Load(p =>
-        {
-            p.SetInt(PrefKeys.CarNum, CarNumber.Motorbike);
-            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        });
-        bike = scene.World.FindObjectOfType<BikeControl>(includeInactive: true)!;
-        camera = scene.World.FindObjectOfType<BikeCamera>(includeInactive: true)!;
-        beforeStart?.Invoke(bike);
-        scene.World.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingScene Bike(out BikeControl bike, out BikeCamera camera, Action<BikeControl>? beforeStart = null) =>
+        RiddenBike.Load(out bike, out camera, beforeStart);
 
     private static GameObject Widget(World world, string name) =>
         world.Find("CanvasBike")!.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.Name == name).GameObject;

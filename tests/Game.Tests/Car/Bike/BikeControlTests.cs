@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingExam.Game.Car.Vorq2;
-using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.Car.Bike;
@@ -8,18 +7,8 @@ namespace DrivingExam.Game.Tests.Car.Bike;
 /// <summary>Car 12 in the free-driving city, ridden with the keys on real physics.</summary>
 public sealed class BikeControlTests
 {
-    private static DrivingScene Bike(out BikeControl bike, Action<BikeControl>? beforeStart = null)
-    {
-        var scene = DrivingScene.Load(p =>
-        {
-            p.SetInt(PrefKeys.CarNum, CarNumber.Motorbike);
-            p.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        });
-        bike = scene.World.FindObjectOfType<BikeControl>(includeInactive: true)!;
-        beforeStart?.Invoke(bike);
-        scene.World.RunSeconds(1f);
-        return scene;
-    }
+    private static DrivingScene Bike(out BikeControl bike, Action<BikeControl>? beforeStart = null) =>
+        RiddenBike.Load(out bike, out _, beforeStart);
 
     private static void RideTo(World world, BikeControl bike, float speed, float seconds = 30f)
     {
