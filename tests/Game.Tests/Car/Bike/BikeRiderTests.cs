@@ -217,4 +217,19 @@ public sealed class BikeRiderTests
         Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightHand).Position, rider.IKPoints.rightHand!.Position) > 0.02f);
         Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightFoot).Position, rider.IKPoints.rightFoot!.Position) > 0.02f);
     }
+
+    [Fact]
+    public void Backing_up_the_rider_is_told_a_negative_speed_and_lets_the_right_grip_and_peg_go()
+    {
+        using var scene = Bike(out var bike, out var rider);
+        var world = scene.World;
+        world.Input.Press(Key.Down);
+        world.RunUntil(() => bike.currentGear == 0 && bike.Backward && bike.speed > 4f, 10f);
+        world.RunFrames(1);
+        Assert.True(bike.speed > 4f, $"the bike does not back: {bike.speed} in gear {bike.currentGear}");
+        Assert.Equal(-bike.speed, rider.animator!.GetFloat("speed"), 0.5f);
+        Assert.True(Vector3.Distance(Bone(rider, HumanBone.LeftHand).Position, rider.IKPoints.leftHand!.Position) < 0.01f);
+        Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightHand).Position, rider.IKPoints.rightHand!.Position) > 0.02f);
+        Assert.True(Vector3.Distance(Bone(rider, HumanBone.RightFoot).Position, rider.IKPoints.rightFoot!.Position) > 0.02f);
+    }
 }
