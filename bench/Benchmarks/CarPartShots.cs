@@ -33,6 +33,7 @@ internal static class CarPartShots
         Pick("parts-18", CarNumber.Camaro, (w, _, _) => Press(w, 11f, "CamaroupBtn", "CamaroDoorBtn", "CamaroOpenBtn"));
         Pick("parts-19", CarNumber.Mclaren, (w, _, _) => Press(w, 8f, "MclarenupBtn", "MclarenDoorBtn", "MclarenOpenBtn", "MclarenSpoilerBtn"));
         Pick("parts-24", CarNumber.Mustang, (w, _, _) => Press(w, 3.5f, "MustangupBtn", "MustangDoorBtn", "MustangTrunkBtn", "MustangGunBtn"));
+        Pick("tyres-17", CarNumber.G70, (w, _, _) => Press(w, 0.5f, "G70upBtn", "TireBtn"));
         Pick("hover-21", CarNumber.Bolide, (w, car, _) =>
         {
             w.FindObjectOfType<Zel_HovercraftController>()!.Airm();

@@ -293,7 +293,7 @@ internal static class CockpitSwitchesBuilder
 
         var t = tuning.Transform;
         var title = ui.Text("Tiretext", t, Centre, new(0f, 230f), new(600f, 50f), "TYRES", 34, TextAnchor.MiddleCenter).GameObject;
-        var ok = ui.RoundButton("OkButton", t, Centre, new(270f, -222f), 70f, "OK", new(0.2f, 0.5f, 0.3f), key.TireChkClose);
+        var ok = ui.RoundButton("OkButton", t, Centre, new(355f, 222f), 70f, "OK", new(0.2f, 0.5f, 0.3f), key.TireChkClose);
         (key.Tiremenuback, key.Tiretext, key.OkButton, key.OkButton2) = (t.Find("TuningBack")?.GameObject, title, ok, reset);
         var rows = new GameObject?[5];
         var texts = new Text?[4];
@@ -303,7 +303,8 @@ internal static class CockpitSwitchesBuilder
             rows[i] = sliders[i]?.Transform.Parent?.GameObject;
             if (i < texts.Length && rows[i] is { } row)
             {
-                texts[i] = ui.Text($"Numtext{i + 1}", row.Transform, Centre, new(330f, 0f), new(130f, 50f), "", 28, TextAnchor.MiddleLeft);
+                // Over the slider's right end, clear of its knob.
+                texts[i] = ui.Text($"Numtext{i + 1}", row.Transform, Centre, new(200f, 36f), new(120f, 32f), "", ScreenKit.SmallestFont, TextAnchor.MiddleRight);
             }
         }
 
