@@ -28,9 +28,11 @@ internal static class CourseShots
 
         Shot(folder, "equipment-check", (w, _, c) =>
         {
+            // The lights' step of the equipment check, its voice heard out: the low beam is asked for.
             c.keyswnum = 1;
-            c.audiovar = 9;
-            w.RunSeconds(0.5f);
+            c.audiovar = 7;
+            w.RunUntil(() => c.audiovar == 9, 15f);
+            w.RunSeconds(1f);
         });
         Shot(folder, "slope-stop", (w, car, c) =>
         {
