@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -12,13 +11,9 @@ namespace DrivingExam.Benchmarks;
 /// Reported times are per frame (frames per second = 1 s / mean).
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 5, invocationCount: 1)]
-public class DrawBenchmark
+public class DrawBenchmark : WindowFramesBenchmark
 {
-    private const int FramesPerInvocation = 60;
     private const int ShapeCount = 2000;
-
-    private RaylibRenderer renderer = null!;
-    private World world = null!;
 
     [Params(false, true)]
     public bool Moving { get; set; }
@@ -29,27 +24,10 @@ public class DrawBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        renderer = new RaylibRenderer(1280, 720, "Draw benchmark") { FrameRateLimit = 0 };
-        world = World.Create(new WorldOptions { Renderer = renderer });
-        world.Scenes.Register("Shapes", 0, w => BuildShapes(w, Mixed, Moving));
-        world.Scenes.LoadScene("Shapes");
-        world.RunFrames(5);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        renderer.Dispose();
-    }
-
-    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void Frames()
-    {
-        for (var i = 0; i < FramesPerInvocation; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        Open("Draw benchmark");
+        World.Scenes.Register("Shapes", 0, w => BuildShapes(w, Mixed, Moving));
+        World.Scenes.LoadScene("Shapes");
+        World.RunFrames(5);
     }
 
     /// <summary>The 2,000 shapes in fog with a camera, a sun and six lamps.</summary>

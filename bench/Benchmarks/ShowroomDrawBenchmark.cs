@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -12,42 +11,20 @@ namespace DrivingExam.Benchmarks;
 /// Reported times are per frame (frames per second = 1 s / mean).
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 5, invocationCount: 1)]
-public class ShowroomDrawBenchmark
+public class ShowroomDrawBenchmark : WindowFramesBenchmark
 {
-    private const int FramesPerInvocation = 60;
-
-    private RaylibRenderer renderer = null!;
-    private World world = null!;
-
     [GlobalSetup]
     public void Setup()
     {
-        renderer = new RaylibRenderer(1280, 720, "Showroom") { FrameRateLimit = 0 };
-        world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.Language, 13);
-        world.Prefs.SetString(PrefKeys.Language2, "ko");
-        world.Prefs.SetInt(PrefKeys.Language3, 1);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.G70);
-        world.Scenes.LoadScene(SceneNames.Hub);
-        world.RunFrames(2);
-        world.Ui.Click(world.Find("CarSelect")!);
-        world.RunSeconds(2.5f);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        renderer.Dispose();
-    }
-
-    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void Frames()
-    {
-        for (var i = 0; i < FramesPerInvocation; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        Open("Showroom");
+        GameScenes.RegisterAll(World);
+        World.Prefs.SetInt(PrefKeys.Language, 13);
+        World.Prefs.SetString(PrefKeys.Language2, "ko");
+        World.Prefs.SetInt(PrefKeys.Language3, 1);
+        World.Prefs.SetInt(PrefKeys.CarNum, CarNumber.G70);
+        World.Scenes.LoadScene(SceneNames.Hub);
+        World.RunFrames(2);
+        World.Ui.Click(World.Find("CarSelect")!);
+        World.RunSeconds(2.5f);
     }
 }

@@ -4,7 +4,6 @@ using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -54,13 +53,8 @@ public class ShowroomLooksFrameBenchmark
 /// labels. Needs a display (xvfb-run -a -s "-screen 0 1280x720x24"), as <see cref="DrawBenchmark"/>.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 5, invocationCount: 1)]
-public class ShowroomLooksDrawBenchmark
+public class ShowroomLooksDrawBenchmark : WindowFramesBenchmark
 {
-    private const int FramesPerInvocation = 60;
-
-    private RaylibRenderer renderer = null!;
-    private World world = null!;
-
     /// <summary>False: the showroom just entered, nothing pressed, as the base to compare with.</summary>
     [Params(false, true)]
     public bool Looks { get; set; }
@@ -68,25 +62,8 @@ public class ShowroomLooksDrawBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        renderer = new RaylibRenderer(1280, 720, "Showroom looks benchmark") { FrameRateLimit = 0 };
-        world = World.Create(new WorldOptions { Renderer = renderer });
-        ShowroomLooksStage.Open(world, Looks);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        renderer.Dispose();
-    }
-
-    [Benchmark(OperationsPerInvoke = FramesPerInvocation)]
-    public void Frames()
-    {
-        for (var i = 0; i < FramesPerInvocation; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        Open("Showroom looks benchmark");
+        ShowroomLooksStage.Open(World, Looks);
     }
 }
 
