@@ -6,15 +6,15 @@ namespace DrivingExam.Game.Scenes;
 
 internal static partial class ShowroomLooks
 {
-    /// <summary>The points the part labels name, on the turntable so they turn with the car; metres from where its tyres stand.</summary>
+    /// <summary>The parts the labels name and their points, on the turntable so they turn with the car; metres from where its tyres stand.</summary>
     private static readonly (string Name, Vector3 At)[] LabelTargets =
     [
-        ("Billboard_Engine", new(0f, 0.85f, 1.5f)),
-        ("Billboard_Front wheel", new(-0.8f, 0.35f, 1.1f)),
-        ("Billboard_Rear wheel", new(-0.8f, 0.35f, -1.3f)),
-        ("Billboard_Seats", new(0f, 0.95f, -0.3f)),
-        ("Billboard_Lights", new(-0.55f, 0.7f, 2.2f)),
-        ("Billboard_Brakes", new(0.8f, 0.35f, -1.3f)),
+        ("Engine", new(0f, 0.85f, 1.5f)),
+        ("Front wheel", new(-0.8f, 0.35f, 1.1f)),
+        ("Rear wheel", new(-0.8f, 0.35f, -1.3f)),
+        ("Seats", new(0f, 0.95f, -0.3f)),
+        ("Lights", new(-0.55f, 0.7f, 2.2f)),
+        ("Brakes", new(0.8f, 0.35f, -1.3f)),
     ];
 
     private static readonly Vector2 PlateSize = new(180f, 42f);
@@ -31,7 +31,7 @@ internal static partial class ShowroomLooks
         var targets = new Transform[LabelTargets.Length];
         for (var i = 0; i < targets.Length; i++)
         {
-            targets[i] = world.CreateObject(LabelTargets[i].Name, turntable).Transform;
+            targets[i] = world.CreateObject(BillBoard.TargetPrefix + LabelTargets[i].Name, turntable).Transform;
             targets[i].LocalPosition = LabelTargets[i].At;
         }
 
