@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Car.Hover;
@@ -8,11 +7,9 @@ public delegate void ZelSpawned();
 /// <summary>Raised at the end of every hover controller's set-up; one per world, so two worlds never hear each other.</summary>
 public sealed class ZelSpawnedEvent
 {
-    private static readonly ConditionalWeakTable<World, ZelSpawnedEvent> ByWorld = new();
-
     public event ZelSpawned? Raised;
 
-    public static ZelSpawnedEvent Of(World world) => ByWorld.GetValue(world, _ => new ZelSpawnedEvent());
+    public static ZelSpawnedEvent Of(World world) => world.Shared<ZelSpawnedEvent>();
 
     internal void Raise() => Raised?.Invoke();
 }

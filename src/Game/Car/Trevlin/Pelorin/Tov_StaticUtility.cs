@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using DrivingExam.Platform;
 
@@ -7,13 +6,19 @@ namespace DrivingExam.Game.Car.Trevlin.Pelorin;
 /// <summary>Loads the driver pose's settings once per world and keeps them.</summary>
 public static class Tov_StaticUtility
 {
-    private static readonly ConditionalWeakTable<World, Loaded> ByWorld = new();
-
     private static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>The settings of the world's content, or null when the file is missing or holds no settings object.</summary>
-    public static Tov_UtilitySettings? m_Tov_UtilitySettings(World world) =>
-        ByWorld.GetValue(world, w => new Loaded(Load(w))).Tov_UtilitySettings;
+    public static Tov_UtilitySettings? m_Tov_UtilitySettings(World world)
+    {
+        var loaded = world.Shared<Loaded>();
+        if (!loaded.Read)
+        {
+            (loaded.Settings, loaded.Read) = (Load(world), true);
+        }
+
+        return loaded.Settings;
+    }
 
     private static Tov_UtilitySettings? Load(World world)
     {
@@ -35,5 +40,9 @@ public static class Tov_StaticUtility
         }
     }
 
-    private sealed record Loaded(Tov_UtilitySettings? Tov_UtilitySettings);
+    private sealed class Loaded
+    {
+        public bool Read;
+        public Tov_UtilitySettings? Settings;
+    }
 }
