@@ -30,19 +30,11 @@ public partial class GearSwich
             return;
         }
 
-        if (input.GetKeyDown(Key.A))
-        {
-            imt.accelenter();
-        }
-
+        // Let-goes before presses: a foot moving from the brake to the accelerator in one frame lets the brake go
+        // first, so the press is not undone by the let-go's coasting input.
         if (input.GetKeyUp(Key.A))
         {
             imt.accelexit();
-        }
-
-        if (input.GetKeyDown(Key.Z))
-        {
-            imt.brakeenter();
         }
 
         if (input.GetKeyUp(Key.Z))
@@ -50,14 +42,24 @@ public partial class GearSwich
             imt.brakeexit();
         }
 
-        if (input.GetKeyDown(Key.C))
-        {
-            imt.cluchienter();
-        }
-
         if (input.GetKeyUp(Key.C))
         {
             imt.cluchiexit();
+        }
+
+        if (input.GetKeyDown(Key.A))
+        {
+            imt.accelenter();
+        }
+
+        if (input.GetKeyDown(Key.Z))
+        {
+            imt.brakeenter();
+        }
+
+        if (input.GetKeyDown(Key.C))
+        {
+            imt.cluchienter();
         }
     }
 

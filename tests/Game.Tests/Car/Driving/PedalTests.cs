@@ -283,4 +283,18 @@ public sealed class PedalTests
         Assert.Equal(0, d.Car.breakon);
         Assert.Equal(1f, d.Car.AccelBTn!.Color.R);
     }
+
+    [Fact]
+    public void A_foot_moved_from_the_brake_to_the_accelerator_in_one_frame_drives()
+    {
+        using var d = Driver.Start(CarNumber.Accent, 60, onTrack: false);
+        d.Lever(GearPosition.D);
+        d.Hold(Key.Z);
+        d.World.Input.Release(Key.Z);
+        d.World.Input.Press(Key.A);
+        d.World.RunFrames(1);
+        Assert.Equal(0, d.Car.breakon);
+        Assert.Equal(1f, d.Car.MotorInputTouch);
+        Assert.Equal(CarControleScriptAndroid.PedalHeldRed, d.Car.AccelBTn!.Color.R);
+    }
 }
