@@ -98,6 +98,10 @@ public sealed class CourseLayoutTests
         // the bay reached in order and parked in, the last zone the turn into the end box.
         Assert.Equal((77, 1, 1, 4, 2, 1), (c.Uvar, c.SpeedVar, c.DolBalVar, c.Tvar, c.TparkingChk, c.endboxc));
         Assert.Equal(CourseZoneCode.AfterYard2, c.imt5!.GvarOut);
+
+        // Driven at 12, slower than the 20 allowed, the run fits the 540 s with time to spare (once run out, the
+        // clock would restart from 5 s).
+        Assert.True(c.mytimer540 > 60f, $"{c.mytimer540} s left");
         Assert.Equal(100, c.score);
         Assert.Equal(9, run.World.Prefs.GetInt(PrefKeys.BtnNum));
         Assert.Equal(1, run.World.Prefs.GetInt(PrefKeys.FreeJuhang1));
