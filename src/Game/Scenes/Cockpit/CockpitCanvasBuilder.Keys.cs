@@ -38,12 +38,11 @@ public static partial class CockpitCanvasBuilder
         colour.GetComponent<Button>()!.OnClick.AddListener(colourKey.ColorChk);
         colour.SetActive(false);
 
-        foreach (var (upName, link) in UpButtons(car))
+        foreach (var (upName, number, link) in UpButtons(car))
         {
             var key = ui.RoundButton(upName, keys, Centre, Vector2.Zero, 110f, "OPTIONS", new(0.75f, 0.3f, 0.05f), null);
             key.SetActive(false);
             link(key);
-            var number = UpButtonModels[upName];
             var (group, row, slot) = KeyGroup(ui, upName, number, parts);
             if (NitroButtons.TryGetValue(upName, out var nitro))
             {
@@ -162,26 +161,18 @@ public static partial class CockpitCanvasBuilder
         key.keyon = lit;
     }
 
-    /// <summary>The up buttons of the models and the car's field for each.</summary>
-    private static (string Name, Action<GameObject> Link)[] UpButtons(CarControleScriptAndroid car) =>
+    /// <summary>The up buttons of the models: each one's model and the car's field for it.</summary>
+    private static (string Name, int Model, Action<GameObject> Link)[] UpButtons(CarControleScriptAndroid car) =>
     [
-        ("AccentupBtn", o => car.AccentupBtn = o), ("SparkupBtn", o => car.SparkupBtn = o), ("AvenupBtn", o => car.AvenupBtn = o),
-        ("R8upBtn", o => car.R8upBtn = o), ("LafeupBtn", o => car.LafeupBtn = o), ("LykanupBtn", o => car.LykanupBtn = o),
-        ("VenenoupBtn", o => car.VenenoupBtn = o), ("VenenoupRsBtn", o => car.VenenoupRsBtn = o), ("G70upBtn", o => car.G70upBtn = o),
-        ("CamaroupBtn", o => car.CamaroupBtn = o), ("MclarenupBtn", o => car.MclarenupBtn = o), ("SianupBtn", o => car.SianupBtn = o),
-        ("BolideupBtn", o => car.BolideupBtn = o), ("TeslaupBtn", o => car.TeslaupBtn = o), ("N74upBtn", o => car.N74upBtn = o),
-        ("MustangupBtn", o => car.MustangupBtn = o),
+        ("AccentupBtn", CarNumber.Accent, o => car.AccentupBtn = o), ("SparkupBtn", CarNumber.Spark, o => car.SparkupBtn = o),
+        ("AvenupBtn", CarNumber.LamborAven, o => car.AvenupBtn = o), ("R8upBtn", CarNumber.R8, o => car.R8upBtn = o),
+        ("LafeupBtn", CarNumber.LaFerrari, o => car.LafeupBtn = o), ("LykanupBtn", CarNumber.Lykan, o => car.LykanupBtn = o),
+        ("VenenoupBtn", CarNumber.Veneno, o => car.VenenoupBtn = o), ("VenenoupRsBtn", CarNumber.VenenoRs, o => car.VenenoupRsBtn = o),
+        ("G70upBtn", CarNumber.G70, o => car.G70upBtn = o), ("CamaroupBtn", CarNumber.Camaro, o => car.CamaroupBtn = o),
+        ("MclarenupBtn", CarNumber.Mclaren, o => car.MclarenupBtn = o), ("SianupBtn", CarNumber.Sian, o => car.SianupBtn = o),
+        ("BolideupBtn", CarNumber.Bolide, o => car.BolideupBtn = o), ("TeslaupBtn", CarNumber.Tesla, o => car.TeslaupBtn = o),
+        ("N74upBtn", CarNumber.N74, o => car.N74upBtn = o), ("MustangupBtn", CarNumber.Mustang, o => car.MustangupBtn = o),
     ];
-
-    private static readonly Dictionary<string, int> UpButtonModels = new(StringComparer.Ordinal)
-    {
-        ["AccentupBtn"] = CarNumber.Accent, ["SparkupBtn"] = CarNumber.Spark, ["AvenupBtn"] = CarNumber.LamborAven,
-        ["R8upBtn"] = CarNumber.R8, ["LafeupBtn"] = CarNumber.LaFerrari, ["LykanupBtn"] = CarNumber.Lykan,
-        ["VenenoupBtn"] = CarNumber.Veneno, ["VenenoupRsBtn"] = CarNumber.VenenoRs, ["G70upBtn"] = CarNumber.G70,
-        ["CamaroupBtn"] = CarNumber.Camaro, ["MclarenupBtn"] = CarNumber.Mclaren, ["SianupBtn"] = CarNumber.Sian,
-        ["BolideupBtn"] = CarNumber.Bolide, ["TeslaupBtn"] = CarNumber.Tesla, ["N74upBtn"] = CarNumber.N74,
-        ["MustangupBtn"] = CarNumber.Mustang,
-    };
 
     /// <summary>The part panel's buttons each key opens, for the models whose part buttons the car's set-up hides behind their key.</summary>
     private static readonly Dictionary<string, string[]> PanelButtons = new(StringComparer.Ordinal)
