@@ -45,7 +45,7 @@ public static class CarDriveGinungScene
         (new(CourseLayout.EastX, 272f), new(R, 60f)),
         (new(CourseLayout.RoadOutX, 261f), new(R, 38f)),
         (new(CourseLayout.CrossingX, 272f), new(R, 60f)),
-        (new(CourseLayout.CrossingX, 314f), new(R, 8f)),
+        (new(CourseLayout.CrossingX, (CourseLayout.NorthZ + R / 2f + CourseLayout.StubEndZ) / 2f), new(R, CourseLayout.StubEndZ - CourseLayout.NorthZ - R / 2f)),
         (new((CourseLayout.SpurWestX + CourseLayout.EastX - R / 2f) / 2f, CourseLayout.SpurZ), new(CourseLayout.EastX - R / 2f - CourseLayout.SpurWestX, CourseLayout.SpurWidth)),
         (new(CourseLayout.BayX, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - CourseLayout.BayDepth / 2f), new(CourseLayout.BayWidth + 0.6f, CourseLayout.BayDepth)),
     ];
