@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
 
@@ -105,6 +106,24 @@ public sealed class CockpitLayoutTests
         guide.Value = "";
         world.RunFrames(1);
         Assert.False(plate.Enabled);
+    }
+
+    [Fact]
+    public void The_course_minimap_hides_neither_the_guide_line_nor_a_control()
+    {
+        using var scene = DrivingScene.Start(CarNumber.Accent, SceneMode.CourseTest, 60, scene: CarDriveGinungScene.Name);
+        var world = scene.World;
+        world.RunSeconds(1.5f);
+
+        var map = scene.Cockpit.MiniMap1!;
+        Assert.True(map.ActiveInHierarchy);
+        var mapRect = ScreenRect(map.GetComponent<RectTransform>()!);
+        var plate = scene.Cockpit.helptext!.Transform.Parent!.GetComponent<RectTransform>()!;
+        Assert.False(mapRect.Overlaps(ScreenRect(plate)), $"the minimap at {mapRect} covers the guide line");
+        foreach (var (name, rect, _) in VisibleControls(world))
+        {
+            Assert.False(rect.Overlaps(mapRect), $"the minimap at {mapRect} covers {name} at {rect}");
+        }
     }
 
     /// <summary>Controls shown on an active canvas, with their on-screen bounds; a control turned edge-on shows nothing.</summary>

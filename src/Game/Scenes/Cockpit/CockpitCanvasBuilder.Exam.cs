@@ -75,8 +75,9 @@ public static partial class CockpitCanvasBuilder
         var ui = new ScreenKit(world, Ink);
         var map = c.MiniMap1!.GetComponent<RectTransform>()!;
         map.SizeDelta = new(480f, 400f);
-        map.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        map.AnchoredPosition = new(880f, -330f);
+        // Left, between the mirror and the wheel, so it hides neither the guide text nor the road ahead.
+        map.LocalScale = new Vector3(0.58f, 0.58f, 1f);
+        map.AnchoredPosition = new(300f, -510f);
         var road = new Color(0.55f, 0.57f, 0.6f, 0.95f);
         foreach (var (centre, size) in paving)
         {
