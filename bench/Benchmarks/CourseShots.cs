@@ -43,15 +43,15 @@ internal static class CourseShots
         Shot(folder, "crossing-light", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(0.5f);
         });
         Shot(folder, "crossing-light-red", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(25f);
-            Place(car, new(126f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(0.2f);
         });
         Shot(folder, "t-bay", (w, car, c) =>
@@ -64,14 +64,14 @@ internal static class CourseShots
         {
             Driving(c);
             c.randomvar = 1;
-            Place(car, new(CourseLayout.EastX - CourseLayout.LaneOffset, 0.8f, 293f), 180f);
+            Place(car, new(CourseLayout.EastX - CourseLayout.LaneOffset, 0.8f, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius + 15.5f), 180f);
             car.rb!.Velocity = new Vector3(0f, 0f, -3f);
             w.RunSeconds(0.6f);
         });
         Shot(folder, "minimap", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.WestX + CourseLayout.LaneOffset, 0.8f, 270f), 0f);
+            Place(car, new(CourseLayout.WestX + CourseLayout.LaneOffset, 0.8f, CourseLayout.SpeedSectionZ + 20f), 0f);
             c.MiniMap1!.SetActive(true);
             w.RunSeconds(0.5f);
         });

@@ -76,8 +76,8 @@ internal sealed class CourseDrive(CourseRun run)
         }
     }
 
-    private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, 244f);
-    private static readonly Vector2 SpurTurn = new(CourseLayout.EastX - CourseLayout.LaneOffset, CourseLayout.SpurZ + CourseLayout.SpurWidth / 2f + 2f);
+    private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, CourseLayout.SouthZ + CourseLayout.TurnCentre);
+    private static readonly Vector2 SpurTurn = new(CourseLayout.EastX - CourseLayout.LaneOffset, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius);
 
     /// <summary>The course's route, with the deviation asked for: a drift onto the south arm's edge, the left turn at the junction, or the bypass.</summary>
     private Vector2[] Route()
@@ -87,12 +87,12 @@ internal sealed class CourseDrive(CourseRun run)
         var x = SouthArmEnd.X;
         if (DriftOnSouthArm != 0f)
         {
-            return [.. route[..j], new(x - DriftOnSouthArm, 285f), new(x - DriftOnSouthArm, 262f), .. route[j..]];
+            return [.. route[..j], new(x - DriftOnSouthArm, CourseLayout.NorthZ - 25f), new(x - DriftOnSouthArm, SouthArmEnd.Y + 8f), .. route[j..]];
         }
 
         if (LeftAtJunction)
         {
-            return [.. route[..j], new(x + 1f, 241f), new(x + 6f, CourseLayout.SouthZ - CourseLayout.LaneOffset), new(x + 16f, CourseLayout.SouthZ - CourseLayout.LaneOffset)];
+            return [.. route[..j], new(x + 1f, CourseLayout.SouthZ + 3f), new(x + 6f, CourseLayout.SouthZ - CourseLayout.LaneOffset), new(x + 16f, CourseLayout.SouthZ - CourseLayout.LaneOffset)];
         }
 
         return Bypass ? route[..Array.IndexOf(route, SpurTurn)] : route;
@@ -103,12 +103,12 @@ internal sealed class CourseDrive(CourseRun run)
     {
         var home = CourseLayout.Home;
         var onEast = Array.FindIndex(home, p => p.X == SpurTurn.X);
-        return [SpurTurn with { Y = 300f }, .. home[onEast..]];
+        return [SpurTurn with { Y = CourseLayout.NorthZ - CourseLayout.TurnCentre }, .. home[onEast..]];
     }
 
     private float Speed(Vector2 p)
     {
-        var inSection = p.X < CourseLayout.WestX + CourseLayout.Road / 2f && p.Y is > 252f and < 288f;
+        var inSection = p.X < CourseLayout.WestX + CourseLayout.Road / 2f && p.Y > CourseLayout.SpeedSectionZ + 7f && p.Y < CourseLayout.SpeedSectionZ + 43f;
         return inSection && !SlowSpeedSection ? Fast : Cruise;
     }
 
@@ -245,8 +245,8 @@ internal sealed class CourseDrive(CourseRun run)
     private bool WaitsForLight(Vector2 p)
     {
         var light = run.World.FindObjectOfType<SignLightAniDONGSI_Ginung>()!;
-        var firstStop = Math.Abs(p.Y - (CourseLayout.NorthZ + CourseLayout.LaneOffset)) < 0.5f && p.X is >= 106f and < 106.6f;
-        var secondStop = Math.Abs(p.Y - (CourseLayout.NorthZ - CourseLayout.LaneOffset)) < 0.5f && p.X is > 89.6f and <= 90.2f;
+        var firstStop = Math.Abs(p.Y - (CourseLayout.NorthZ + CourseLayout.LaneOffset)) < 0.5f && p.X >= CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 8f && p.X < CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 8.6f;
+        var secondStop = Math.Abs(p.Y - (CourseLayout.NorthZ - CourseLayout.LaneOffset)) < 0.5f && p.X > CourseLayout.CrossingX - 8.4f && p.X <= CourseLayout.CrossingX - 7.8f;
         if (!firstStop && !secondStop)
         {
             return false;

@@ -132,7 +132,7 @@ internal sealed class CourseRun : IDisposable
     /// The car carried along a path at the speed the position asks for, facing along it (or against it, backing up),
     /// at the height of the road under it, a frame at a time; it stands while <paramref name="hold"/> says so.
     /// </summary>
-    public bool Carry(ReadOnlySpan<Vector2> path, Func<Vector2, float> speed, bool reverse, Func<Vector2, bool> hold, float maxSeconds = 240f)
+    public bool Carry(ReadOnlySpan<Vector2> path, Func<Vector2, float> speed, bool reverse, Func<Vector2, bool> hold, float maxSeconds = 480f)
     {
         var car = C.imt!;
         var ground = Exam.Player.Car.Transform.Position.Y - CourseLayout.SlopeHeightAt(car.Transform.Position.Z) * OnRoadOut(car.Transform.Position.X);

@@ -13,7 +13,7 @@ namespace DrivingExam.Game.Tests.CourseTest;
 public sealed class SlopeDriveTests
 {
     // Straight up the road out from the start box: a wheel turned and let back would put the left signal out.
-    private static readonly Vector2[] RoadOut = [new(CourseLayout.RoadOutX, CourseLayout.StartBoxZ), new(CourseLayout.RoadOutX, 320f)];
+    private static readonly Vector2[] RoadOut = [new(CourseLayout.RoadOutX, CourseLayout.StartBoxZ), new(CourseLayout.RoadOutX, CourseLayout.NorthZ - CourseLayout.TurnCentre)];
 
     /// <summary>The full test up to the slope: equipment check, away with the left signal, put out after its hint.</summary>
     private static (CourseRun Run, PedalDriver Driver, float Front) ToTheSlope(int fps)

@@ -74,9 +74,9 @@ public static partial class CockpitCanvasBuilder
     {
         var ui = new ScreenKit(world, Ink);
         var map = c.MiniMap1!.GetComponent<RectTransform>()!;
-        map.SizeDelta = new(480f, 400f);
+        map.SizeDelta = new(864f, 800f);
         // Left, between the mirror and the wheel, so it hides neither the guide text nor the road ahead.
-        map.LocalScale = new Vector3(0.58f, 0.58f, 1f);
+        map.LocalScale = new Vector3(0.29f, 0.29f, 1f);
         map.AnchoredPosition = new(300f, -510f);
         var road = new Color(0.55f, 0.57f, 0.6f, 0.95f);
         foreach (var (centre, size) in paving)

@@ -22,10 +22,10 @@ public static class CarDriveGinungScene
     private const float StartHeight = 0.75f;
 
     /// <summary>The fence round the yard, at the edges of what the course minimap shows: its corners in x and z.</summary>
-    private const float FenceMinX = 70f;
-    private const float FenceMaxX = 148f;
-    private const float FenceMinZ = 233f;
-    private const float FenceMaxZ = 320f;
+    private const float FenceMinX = 30f;
+    private const float FenceMaxX = 188f;
+    private const float FenceMinZ = 197f;
+    private const float FenceMaxZ = 356f;
 
     private const float R = CourseLayout.Road;
 
@@ -39,30 +39,34 @@ public static class CarDriveGinungScene
     /// </summary>
     public static readonly (Vector2 Centre, Vector2 Size)[] Paving =
     [
-        (new(109.25f, CourseLayout.SouthZ), new(77.5f, R)),
-        (new(109.25f, CourseLayout.NorthZ), new(77.5f, R)),
-        (new(CourseLayout.WestX, 272f), new(R, 60f)),
-        (new(CourseLayout.EastX, 272f), new(R, 60f)),
-        (new(CourseLayout.RoadOutX, 261f), new(R, 38f)),
-        (new(CourseLayout.CrossingX, 272f), new(R, 60f)),
-        (new(CourseLayout.CrossingX, (CourseLayout.NorthZ + R / 2f + CourseLayout.StubEndZ) / 2f), new(R, CourseLayout.StubEndZ - CourseLayout.NorthZ - R / 2f)),
+        (new((CourseLayout.WestX + CourseLayout.EastX) / 2f, CourseLayout.SouthZ), new(CourseLayout.EastX - CourseLayout.WestX + R, R)),
+        (new((CourseLayout.WestX + CourseLayout.EastX) / 2f, CourseLayout.NorthZ), new(CourseLayout.EastX - CourseLayout.WestX + R, R)),
+        Between(CourseLayout.WestX, CourseLayout.SouthZ + R / 2f, CourseLayout.NorthZ - R / 2f),
+        Between(CourseLayout.EastX, CourseLayout.SouthZ + R / 2f, CourseLayout.NorthZ - R / 2f),
+        Between(CourseLayout.RoadOutX, CourseLayout.SouthZ + R / 2f, CourseLayout.RampStartZ),
+        Between(CourseLayout.RoadOutX, CourseLayout.SlopeEndZ, CourseLayout.NorthZ - R / 2f),
+        Between(CourseLayout.CrossingX, CourseLayout.SouthZ + R / 2f, CourseLayout.NorthZ - R / 2f),
+        Between(CourseLayout.CrossingX, CourseLayout.NorthZ + R / 2f, CourseLayout.StubEndZ),
         (new((CourseLayout.SpurWestX + CourseLayout.EastX - R / 2f) / 2f, CourseLayout.SpurZ), new(CourseLayout.EastX - R / 2f - CourseLayout.SpurWestX, CourseLayout.SpurWidth)),
         (new(CourseLayout.BayX, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - CourseLayout.BayDepth / 2f), new(CourseLayout.BayWidth + 0.6f, CourseLayout.BayDepth)),
+        .. CourseLayout.RightTurns.Select(t => ((t.Centre + t.Corner) / 2f, Vector2.Abs(t.Corner - t.Centre))),
     ];
 
+    /// <summary>A north-south road at x between two z.</summary>
+    private static (Vector2 Centre, Vector2 Size) Between(float x, float z0, float z1) => (new(x, (z0 + z1) / 2f), new(R, z1 - z0));
+
     /// <summary>The slope's stretch of the road out, drawn by the course but shown on the minimap with the rest.</summary>
-    private static readonly (Vector2 Centre, Vector2 Size) SlopePaving =
-        (new(CourseLayout.RoadOutX, (CourseLayout.RampStartZ + CourseLayout.SlopeEndZ) / 2f), new(R, CourseLayout.SlopeEndZ - CourseLayout.RampStartZ));
+    private static readonly (Vector2 Centre, Vector2 Size) SlopePaving = Between(CourseLayout.RoadOutX, CourseLayout.RampStartZ, CourseLayout.SlopeEndZ);
 
     /// <summary>Where each stage starts, by the cockpit's start-point names: position and heading in degrees.</summary>
     private static readonly (string Name, Vector3 Position, float Heading)[] StageStarts =
     [
-        ("Position2", new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, StartHeight, 268f), 0f),
+        ("Position2", new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, StartHeight, CourseLayout.StartBoxZ + 14f), 0f),
         ("Position3", new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, StartHeight, CourseLayout.SlopeEndZ - 0.5f), 0f),
-        ("Position4", new(CourseLayout.CrossingX - CourseLayout.LaneOffset, StartHeight, 285f), 180f),
-        ("Position5", new(CourseLayout.WestX + 7.5f, StartHeight, CourseLayout.NorthZ - CourseLayout.LaneOffset), 90f),
-        ("Position56", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, 296f), 180f),
-        ("Position6", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, 283f), 180f),
+        ("Position4", new(CourseLayout.CrossingX - CourseLayout.LaneOffset, StartHeight, CourseLayout.NorthZ - CourseLayout.TurnCentre - 9f), 180f),
+        ("Position5", new(CourseLayout.WestX + CourseLayout.TurnCentre + 1.5f, StartHeight, CourseLayout.NorthZ - CourseLayout.LaneOffset), 90f),
+        ("Position56", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius + 18.5f), 180f),
+        ("Position6", new(CourseLayout.EastX - CourseLayout.LaneOffset, StartHeight, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius + 5.5f), 180f),
         ("Position7", StartBox, 0f),
     ];
 

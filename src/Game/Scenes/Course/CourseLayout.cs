@@ -53,33 +53,45 @@ public static class CourseLayout
     public const float LaneOffset = 2f;
 
     /// <summary>The roads' centre lines.</summary>
-    public const float SouthZ = 238f;
-    public const float NorthZ = 306f;
-    public const float WestX = 75f;
-    public const float EastX = 143.5f;
-    public const float RoadOutX = 118f;
+    public const float SouthZ = 208f;
+    public const float NorthZ = 342f;
+    public const float WestX = 36f;
+    public const float EastX = 182f;
+    public const float RoadOutX = 130f;
+
+    /// <summary>
+    /// Every turn is an arc of this radius on its lane's centre: the cars turn no tighter than about 11 m at full lock,
+    /// so a right turn's inside lane gets a paved apron between the two roads out to the arc's centre.
+    /// </summary>
+    public const float TurnRadius = 14f;
+
+    /// <summary>A right turn's arc centre lies this far from both roads' centre lines.</summary>
+    public const float TurnCentre = TurnRadius + LaneOffset;
 
     /// <summary>The signalled crossing lies on the north road, the junction under it on the south road.</summary>
-    public const float CrossingX = 98f;
+    public const float CrossingX = 94f;
+
+    /// <summary>The westbound stop line is set back from the crossing, so a car waits at it before its wide left turn.</summary>
+    public const float StopLineSetBack = 8f;
 
     /// <summary>The north road's stub beyond the crossing ends here.</summary>
-    public const float StubEndZ = 318f;
-
-    /// <summary>The start box on the road out, where the car waits facing north.</summary>
-    public const float StartBoxZ = 254f;
+    public const float StubEndZ = NorthZ + 10f;
 
     /// <summary>The end line: the start box's south edge, where the end box on the link from the south road ends.</summary>
-    public const float EndLineZ = 250f;
+    public const float EndLineZ = SouthZ + TurnCentre + 8f;
 
-    /// <summary>The slope on the road out: a 10 % ramp, a plateau and a ramp down to the north road.</summary>
-    public const float RampStartZ = 280f;
+    /// <summary>The start box on the road out, where the car waits facing north.</summary>
+    public const float StartBoxZ = EndLineZ + 4f;
+
+    /// <summary>The slope on the road out: a 10 % ramp, a plateau and a ramp down toward the north road.</summary>
+    public const float RampStartZ = StartBoxZ + 26f;
     public const float RampLength = 10f;
     public const float RampRise = 1f;
     public const float PlateauLength = 3f;
-    public const float SlopeEndZ = 302f;
+    public const float SlopeEndZ = RampStartZ + 22f;
 
     /// <summary>The stop line on the ramp, 0.8 m up.</summary>
-    public const float StopLineZ = 288f;
+    public const float StopLineZ = RampStartZ + 8f;
 
     /// <summary>The roll-back strips lie this far behind the rear of a car whose front just crossed the stop line.</summary>
     public const float RollBackNearGap = 0.5f;
@@ -87,13 +99,22 @@ public static class CourseLayout
     private const float StripDepth = 0.3f;
 
     /// <summary>The level crossing's rails cross the north road west of the crossing.</summary>
-    public const float LevelCrossingX = 85f;
+    public const float LevelCrossingX = 70f;
 
-    /// <summary>The T-parking spur off the east road, 10 m wide, and its bay on the south side, opening to +z.</summary>
-    public const float SpurZ = 273f;
-    public const float SpurWidth = 10f;
-    public const float SpurWestX = 122f;
-    public const float BayX = 131f;
+    /// <summary>
+    /// The T-parking spur off the east road, 15 m wide so a car backs into the bay on its south side (opening to +z)
+    /// in one sweep, and leaves it in one wide turn back onto the east road.
+    /// </summary>
+    public const float SpurZ = 284f;
+    public const float SpurWidth = 15f;
+    public const float SpurWestX = 135f;
+    public const float BayX = EastX - LaneOffset - 2f * TurnRadius;
+
+    /// <summary>The line a car drives into the spur on, past the bay, before backing into it.</summary>
+    public const float SpurLaneZ = SpurZ + SpurWidth / 2f - 3f;
+
+    /// <summary>Backing into the bay, the car turns on this radius from the spur's lane to the bay's mouth.</summary>
+    public const float BayTurn = SpurLaneZ - (SpurZ - SpurWidth / 2f);
     public const float BayWidth = 3.6f;
     public const float BayDepth = 11.5f;
     public const float MouthDepth = 1.8f;
@@ -104,6 +125,13 @@ public static class CourseLayout
     private const float LineInset = 0.3f;
 
     private static float SpurSouth => SpurZ - SpurWidth / 2f;
+
+    /// <summary>Southbound on the east road, the right turn into the spur's lane starts here.</summary>
+    private const float SpurTurnZ = SpurLaneZ + TurnRadius;
+
+    /// <summary>The speed section's 60 m start just past the right turn onto the west road.</summary>
+    public const float SpeedSectionZ = SouthZ + TurnCentre + 0.8f;
+    public const float SpeedSectionLength = 60f;
 
     private static float SpurNorth => SpurZ + SpurWidth / 2f;
 
@@ -154,51 +182,51 @@ public static class CourseLayout
         new("StageEnd2", CourseVolumeKind.StageEnd, new(RoadOutX, 1f, SlopeEndZ - 1.5f), new(Road, SlopeHeight, 1f), "stage 2 ends past the slope") { Marker = c => c.endchro1 },
 
         // 3. Left onto the north road, to the crossing under the course light: left is right, the rest is wrong.
-        Zone("LeftTurn", new(107.5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the left turn off the slope: its signal goes out", inColl: LeftTurn, outColl: LeftTurnOut),
-        Zone("CrossingApproach", new(CrossingX + 5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "5: entering the crossing on red", inColl: CrossingApproach, light: true),
-        Zone("CrossingLeftOut", new(CrossingX - LaneOffset, NorthZ - 11f), new(Lane - 0.4f, 1.5f), "6: the left turn after the second pass; 7: no left signal", outColl: CrossingLeftOut),
+        Zone("LeftTurn", new(RoadOutX - TurnRadius + LaneOffset - 1f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the left turn off the slope: its signal goes out", inColl: LeftTurn, outColl: LeftTurnOut),
+        Zone("CrossingApproach", new(CrossingX + StopLineSetBack + 5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "5: entering the crossing on red", inColl: CrossingApproach, light: true),
+        Zone("CrossingLeftOut", new(CrossingX - LaneOffset, NorthZ - TurnCentre + LaneOffset - 3f), new(Lane - 0.4f, 1.5f), "6: the left turn after the second pass; 7: no left signal", outColl: CrossingLeftOut),
         Zone("CrossingStraightOut", new(CrossingX - 6.5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "6: straight on at the first pass", outColl: CrossingStraightOut),
         Zone("CrossingRightOut", new(CrossingX + LaneOffset, NorthZ + 6.5f), new(Lane - 0.4f, 1.5f), "6: turning right at the crossing", outColl: CrossingRightOut),
         Zone("CrossingOpposite", new(CrossingX - LaneOffset, NorthZ + 6.5f), new(Lane - 0.4f, 1.5f), "6: coming into the crossing from the stub", inColl: CrossingOpposite, light: true),
         Zone("CrossingOppositeRight", new(CrossingX + LaneOffset, NorthZ - 9.5f), new(Lane - 0.4f, 1.5f), "6: coming into the crossing from the south", inColl: CrossingOppositeRight),
-        new("StageEnd3", CourseVolumeKind.StageEnd, new(CrossingX - LaneOffset, 1f, NorthZ - 18f), new(Lane, Height, 1f), "stage 3 ends past the first left") { Marker = c => c.endchro2 },
+        new("StageEnd3", CourseVolumeKind.StageEnd, new(CrossingX - LaneOffset, 1f, NorthZ - TurnCentre - 6f), new(Lane, Height, 1f), "stage 3 ends past the first left") { Marker = c => c.endchro2 },
 
         // 4. The junction on the south road: right is right; left, or back the other way, is wrong.
-        Zone("JunctionBefore", new(CrossingX - LaneOffset, SouthZ + 7f), new(Lane - 0.4f, 1.5f), "the approach to the junction", outColl: JunctionOut2),
-        Zone("JunctionRight", new(CrossingX - 11f, SouthZ + LaneOffset), new(1.5f, Lane - 0.4f), "6: turning right after the wrong way", inColl: Junction1),
+        Zone("JunctionBefore", new(CrossingX - LaneOffset, SouthZ + TurnCentre + 2f), new(Lane - 0.4f, 1.5f), "the approach to the junction", outColl: JunctionOut2),
+        Zone("JunctionRight", new(CrossingX - TurnCentre - 3f, SouthZ + LaneOffset), new(1.5f, Lane - 0.4f), "6: turning right after the wrong way", inColl: Junction1),
         Zone("JunctionLeft", new(CrossingX + 11f, SouthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: turning left at the junction", inColl: Junction2),
-        Zone("JunctionBack", new(CrossingX - 11f, SouthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: driving back to the junction", outColl: JunctionOut1),
-        Zone("RightIntoWest", new(WestX + LaneOffset, SouthZ + 4.4f), new(Lane - 0.4f, 0.8f), "the right turn onto the west road", outColl: RightTurnOut),
+        Zone("JunctionBack", new(CrossingX - TurnCentre - 3f, SouthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: driving back to the junction", outColl: JunctionOut1),
+        Zone("RightIntoWest", new(WestX + LaneOffset, SpeedSectionZ - 0.4f), new(Lane - 0.4f, 0.8f), "the right turn onto the west road", outColl: RightTurnOut),
 
         // 5. The speed section up the west road, 60 m, and its lane back.
-        Zone("SpeedSection", new(WestX + LaneOffset, (SouthZ + 4.8f + SouthZ + 64.8f) / 2f), new(Lane - 0.4f, 60f), "13: not 20 or more for 2 s in it; 16 after it above 20", inColl: SpeedSection),
-        Zone("SpeedSectionOut", new(WestX + LaneOffset, NorthZ - 2.5f), new(Lane - 0.4f, 1f), "the end of the speed section", outColl: SpeedSectionOut),
-        Zone("SpeedSectionBack", new(WestX - LaneOffset, SouthZ + 13f), new(Lane - 0.4f, 1.5f), "6: driving back down the speed section", inColl: JunctionBack),
-        new("StageEnd4", CourseVolumeKind.StageEnd, new(WestX + 5.5f, 1f, NorthZ - LaneOffset), new(1f, Height, Lane), "stage 4 ends past the speed section") { Marker = c => c.endchro3 },
+        Zone("SpeedSection", new(WestX + LaneOffset, SpeedSectionZ + SpeedSectionLength / 2f), new(Lane - 0.4f, SpeedSectionLength), "13: not 20 or more for 2 s in it; 16 after it above 20", inColl: SpeedSection),
+        Zone("SpeedSectionOut", new(WestX + LaneOffset, SpeedSectionZ + SpeedSectionLength + 0.7f), new(Lane - 0.4f, 1f), "the end of the speed section", outColl: SpeedSectionOut),
+        Zone("SpeedSectionBack", new(WestX - LaneOffset, SpeedSectionZ + 8.2f), new(Lane - 0.4f, 1.5f), "6: driving back down the speed section", inColl: JunctionBack),
+        new("StageEnd4", CourseVolumeKind.StageEnd, new(WestX + TurnCentre - 0.5f, 1f, NorthZ - LaneOffset), new(1f, Height, Lane), "stage 4 ends past the speed section") { Marker = c => c.endchro3 },
 
         // 6. The level crossing. 7. The crossing again: straight on is right.
         Zone("LevelCrossing", new(LevelCrossingX, NorthZ), new(3f, Road), "18: standing 20 s in all on the level crossing", inColl: LevelCrossing),
         Zone("CrossingSecondPass", new(CrossingX - 5f, NorthZ - LaneOffset), new(1.5f, Lane - 0.4f), "5: entering the crossing on red the second time", inColl: CrossingSecondPass, light: true),
-        Zone("CrossingSecondOut", new(CrossingX + 6.5f, NorthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: straight on after the first approach", outColl: CrossingSecondOut),
+        Zone("CrossingSecondOut", new(CrossingX + StopLineSetBack + 6f, NorthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: straight on after the first approach", outColl: CrossingSecondOut),
         new("StageEnd5", CourseVolumeKind.StageEnd, new(RoadOutX + 10f, 1f, NorthZ - LaneOffset), new(1f, Height, Lane), "stage 5 ends past the second pass") { Marker = c => c.endchro4 },
 
         // 8. The draw-1 sudden stop down the east road.
-        new("SuddenStop1", CourseVolumeKind.SuddenStop, new(EastX - LaneOffset, 1f, 290f), new(Lane, Height, 1f), "4: no stop, or no hazard lights, at the drill of draw 1") { Draw = 1 },
-        new("StageEnd6", CourseVolumeKind.StageEnd, new(EastX - LaneOffset, 1f, 285.5f), new(Lane, Height, 1f), "stage 6 ends past the sudden stop") { Marker = c => c.endchro45 },
+        new("SuddenStop1", CourseVolumeKind.SuddenStop, new(EastX - LaneOffset, 1f, SpurTurnZ + 12.5f), new(Lane, Height, 1f), "4: no stop, or no hazard lights, at the drill of draw 1") { Draw = 1 },
+        new("StageEnd6", CourseVolumeKind.StageEnd, new(EastX - LaneOffset, 1f, SpurTurnZ + 8f), new(Lane, Height, 1f), "stage 6 ends past the sudden stop") { Marker = c => c.endchro45 },
 
         // 9. The T-parking spur; the east road beside it is the bypass.
-        Zone("TParkingEntrance", new(EastX - 6.75f, SpurZ + 2.5f), new(1.5f, 4.6f), "8: reversing into the bay without driving past it first; 20: every 120 s", inColl: TParkingEntrance),
+        Zone("TParkingEntrance", new(EastX - TurnCentre - 1f, SpurLaneZ), new(1.5f, 4.6f), "8: reversing into the bay without driving past it first; 20: every 120 s", inColl: TParkingEntrance),
         Zone("TParkingRoad", new(BayX, SpurZ), new(8f, SpurWidth), "44: the car still on the spur's road", outColl: TParkingRoad),
-        Zone("TParkingPast", new(125.25f, SpurZ + 2.5f), new(1.5f, 4.6f), "the bay passed before reversing", inColl: TParkingPast),
+        Zone("TParkingPast", new(BayX - 8f, SpurLaneZ), new(1.5f, 4.6f), "the bay passed before reversing", inColl: TParkingPast),
         Zone("TParkingMouth", new(BayX, SpurSouth - MouthDepth / 2f), new(BayWidth - 0.4f, MouthDepth), "202: leaving the bay without the parking brake", inColl: TParkingMouth),
         Zone("TParkingBay", new(BayX, SpurSouth - MouthDepth - (BayDepth - MouthDepth) / 2f), new(BayWidth - 0.4f, BayDepth - MouthDepth), "123: driven in nose first; 77 with the parking brake", inColl: TParkingBay),
         Zone("TParkingRejoin", new(EastX - LaneOffset, SpurSouth - 5f), new(Lane - 0.4f, 1.5f), "9: the bypass taken instead of the spur", outColl: YardRejoin),
-        new("StageEnd7", CourseVolumeKind.StageEnd, new(EastX - LaneOffset, 1f, 258f), new(Lane, Height, 1f), "stage 7 ends past the T-parking") { Marker = c => c.endchro5 },
+        new("StageEnd7", CourseVolumeKind.StageEnd, new(EastX - LaneOffset, 1f, SpurSouth - 10f), new(Lane, Height, 1f), "stage 7 ends past the T-parking") { Marker = c => c.endchro5 },
 
         // 10. The last two turns, the end box on the link into the start box, and its exit line.
-        Zone("AfterYard", new(EastX - 7f, SouthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the right turn onto the south road", outColl: AfterYard),
-        Zone("AfterYard2", new(RoadOutX + LaneOffset, SouthZ + 5f), new(Lane - 0.4f, 1f), "the right turn into the end box", outColl: AfterYard2),
-        new("EndBox", CourseVolumeKind.EndBox, new(RoadOutX + LaneOffset, 1f, (SouthZ + 6f + EndLineZ) / 2f), new(Lane, Height, EndLineZ - SouthZ - 6f), "the end box: the examiner asks for the right signal"),
+        Zone("AfterYard", new(EastX - TurnCentre - 1f, SouthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the right turn onto the south road", outColl: AfterYard),
+        Zone("AfterYard2", new(RoadOutX + LaneOffset, SouthZ + TurnCentre - 1f), new(Lane - 0.4f, 1f), "the right turn into the end box", outColl: AfterYard2),
+        new("EndBox", CourseVolumeKind.EndBox, new(RoadOutX + LaneOffset, 1f, (SouthZ + TurnCentre + EndLineZ) / 2f), new(Lane, Height, EndLineZ - SouthZ - TurnCentre), "the end box: the examiner asks for the right signal"),
         new("EndLine", CourseVolumeKind.EndLine, new(RoadOutX, 1f, EndLineZ + 0.3f), new(Road, Height, 0.6f), "41: the end line crossed without the right signal alone"),
     ];
 
@@ -217,20 +245,22 @@ public static class CourseLayout
     private static IEnumerable<CourseVolume> Lines()
     {
         var h = Road / 2f - LineInset;
+        // Clear of the turns' arcs and aprons.
+        var (south, north) = (SouthZ + TurnCentre + 1f, NorthZ - TurnCentre - 1f);
         (float X0, float Z0, float X1, float Z1)[] alongZ =
         [
-            (RoadOutX - h, 260f, RoadOutX - h, 278f), (RoadOutX + h, 260f, RoadOutX + h, 278f),
-            (CrossingX - h, 247f, CrossingX - h, 297f), (CrossingX + h, 247f, CrossingX + h, 297f),
-            (WestX - h, 247f, WestX - h, 297f), (WestX + h, 247f, WestX + h, 297f),
-            (EastX + h, 247f, EastX + h, 297f), (EastX - h, 247f, EastX - h, 264f), (EastX - h, 282f, EastX - h, 297f),
+            (RoadOutX - h, StartBoxZ + 6f, RoadOutX - h, RampStartZ - 2f), (RoadOutX + h, StartBoxZ + 6f, RoadOutX + h, RampStartZ - 2f),
+            (CrossingX - h, south, CrossingX - h, north), (CrossingX + h, south, CrossingX + h, north),
+            (WestX - h, south, WestX - h, north), (WestX + h, south, WestX + h, north),
+            (EastX + h, south, EastX + h, north), (EastX - h, south, EastX - h, SpurSouth - 1f), (EastX - h, SpurTurnZ + 5f, EastX - h, north),
         ];
         (float X0, float Z0, float X1, float Z1)[] alongX =
         [
-            (83f, SouthZ - h, 90f, SouthZ - h), (83f, SouthZ + h, 90f, SouthZ + h),
-            (106f, SouthZ - h, 110f, SouthZ - h), (126f, SouthZ - h, 135f, SouthZ - h),
-            (126f, NorthZ - h, 135f, NorthZ - h), (126f, NorthZ + h, 135f, NorthZ + h),
-            (88f, NorthZ + h, 91f, NorthZ + h),
-            (125f, SpurNorth - LineInset, 136f, SpurNorth - LineInset),
+            (WestX + TurnCentre + 1f, SouthZ - h, CrossingX - TurnCentre - 5f, SouthZ - h), (WestX + TurnCentre + 1f, SouthZ + h, CrossingX - TurnCentre - 5f, SouthZ + h),
+            (CrossingX + 8f, SouthZ - h, RoadOutX - 8f, SouthZ - h), (RoadOutX + 8f, SouthZ - h, EastX - 8.5f, SouthZ - h),
+            (RoadOutX + 8f, NorthZ - h, EastX - TurnCentre - 1f, NorthZ - h), (RoadOutX + 8f, NorthZ + h, EastX - 8.5f, NorthZ + h),
+            (LevelCrossingX + 3f, NorthZ + h, CrossingX - 7f, NorthZ + h),
+            (SpurWestX + 3f, SpurNorth - LineInset, BayX + 5f, SpurNorth - LineInset),
         ];
         var i = 0;
         foreach (var (x0, z0, _, z1) in alongZ)
@@ -258,21 +288,14 @@ public static class CourseLayout
     {
         const float d = 0.7f;
         var h = Road / 2f;
-        (string Name, float X, float Z)[] corners =
-        [
-            ("KerbJunction", CrossingX - h - d, SouthZ + h + d),
-            ("KerbSouthWest", WestX + h + d, SouthZ + h + d),
-            ("KerbNorthWest", WestX + h + d, NorthZ - h - d),
-            ("KerbNorthEast", EastX - h - d, NorthZ - h - d),
-            ("KerbSpurNorth", EastX - h - d, SpurNorth + d),
-            ("KerbSpurSouth", EastX - h - d, SpurSouth - d),
-            ("KerbSouthEast", EastX - h - d, SouthZ + h + d),
-            ("KerbLink", RoadOutX + h + d, SouthZ + h + d),
-        ];
-        foreach (var (name, x, z) in corners)
+        foreach (var (name, centre, corner) in RightTurns)
         {
-            yield return new(name, CourseVolumeKind.Kerb, new(x, 0.15f, z), new(0.8f, 0.3f, 0.8f), "21: a wheel on the kerb");
+            // On the apron, inside the arc: 10.5 m from its centre toward the roads' corner.
+            var at = centre + Vector2.Normalize(corner - centre) * (TurnRadius - 3.5f);
+            yield return new(name, CourseVolumeKind.Kerb, new(at.X, 0.15f, at.Y), new(0.8f, 0.3f, 0.8f), "21: a wheel on the kerb");
         }
+
+        yield return new("KerbSpurSouth", CourseVolumeKind.Kerb, new(EastX - h - d, 0.15f, SpurSouth - d), new(0.8f, 0.3f, 0.8f), "21: a wheel on the kerb");
 
         var slopeLength = SlopeEndZ - RampStartZ;
         foreach (var side in (float[])[-1f, 1f])
@@ -283,48 +306,61 @@ public static class CourseLayout
     }
 
     /// <summary>
+    /// The right turns: each kerb's name, the arc's centre and the corner of the two roads' inner edges; the apron
+    /// between the two points is paved, and the kerb stands on it inside the arc.
+    /// </summary>
+    public static readonly (string Kerb, Vector2 Centre, Vector2 Corner)[] RightTurns =
+    [
+        ("KerbJunction", new(CrossingX - TurnCentre, SouthZ + TurnCentre), new(CrossingX - Road / 2f, SouthZ + Road / 2f)),
+        ("KerbSouthWest", new(WestX + TurnCentre, SouthZ + TurnCentre), new(WestX + Road / 2f, SouthZ + Road / 2f)),
+        ("KerbNorthWest", new(WestX + TurnCentre, NorthZ - TurnCentre), new(WestX + Road / 2f, NorthZ - Road / 2f)),
+        ("KerbNorthEast", new(EastX - TurnCentre, NorthZ - TurnCentre), new(EastX - Road / 2f, NorthZ - Road / 2f)),
+        ("KerbSpurNorth", new(EastX - TurnCentre, SpurTurnZ), new(EastX - Road / 2f, SpurZ + SpurWidth / 2f)),
+        ("KerbSouthEast", new(EastX - TurnCentre, SouthZ + TurnCentre), new(EastX - Road / 2f, SouthZ + Road / 2f)),
+        ("KerbLink", new(RoadOutX + TurnCentre, SouthZ + TurnCentre), new(RoadOutX + Road / 2f, SouthZ + Road / 2f)),
+    ];
+
+    /// <summary>
     /// The full test's path along the lanes' centres: up the road out and over the slope, left at the top, left at the
     /// crossing, right at the junction and up the speed section, right over the level crossing and straight over the
     /// crossing, right down the east road, right into the spur past the bay.
     /// </summary>
     public static readonly Vector2[] Route =
     [
-        new(RoadOutX, StartBoxZ), new(RoadOutX + LaneOffset, 262f), new(RoadOutX + LaneOffset, 296f),
-        .. Arc(new(108f, 296f), 12f, 0f, 90f),
-        new(106f, NorthZ + LaneOffset),
-        .. Arc(new(106f, 298f), 10f, 90f, 180f),
-        new(CrossingX - LaneOffset, 244f),
-        .. Arc(new(CrossingX - 6f, 244f), 4f, 0f, -90f),
-        new(WestX + 6f, SouthZ + LaneOffset),
-        .. Arc(new(WestX + 6f, SouthZ + 6f), 4f, -90f, -180f),
-        new(WestX + LaneOffset, NorthZ - 6f),
-        .. Arc(new(WestX + 6f, NorthZ - 6f), 4f, 180f, 90f),
-        new(EastX - 6f, NorthZ - LaneOffset),
-        .. Arc(new(EastX - 6f, NorthZ - 6f), 4f, 90f, 0f),
-        new(EastX - LaneOffset, SpurNorth + 2f),
-        .. Arc(new(EastX - 6f, SpurNorth + 2f), 4f, 0f, -90f),
-        new(BayX - 4f, SpurNorth - 2f),
+        new(RoadOutX, StartBoxZ), new(RoadOutX + LaneOffset, StartBoxZ + 8f), new(RoadOutX + LaneOffset, NorthZ + LaneOffset - TurnRadius),
+        .. Arc(new(RoadOutX + LaneOffset - TurnRadius, NorthZ + LaneOffset - TurnRadius), TurnRadius, 0f, 90f),
+        new(CrossingX - LaneOffset + TurnRadius, NorthZ + LaneOffset),
+        .. Arc(new(CrossingX - LaneOffset + TurnRadius, NorthZ + LaneOffset - TurnRadius), TurnRadius, 90f, 180f),
+        new(CrossingX - LaneOffset, SouthZ + TurnCentre),
+        .. Arc(new(CrossingX - TurnCentre, SouthZ + TurnCentre), TurnRadius, 0f, -90f),
+        new(WestX + TurnCentre, SouthZ + LaneOffset),
+        .. Arc(new(WestX + TurnCentre, SouthZ + TurnCentre), TurnRadius, -90f, -180f),
+        new(WestX + LaneOffset, NorthZ - TurnCentre),
+        .. Arc(new(WestX + TurnCentre, NorthZ - TurnCentre), TurnRadius, 180f, 90f),
+        new(EastX - TurnCentre, NorthZ - LaneOffset),
+        .. Arc(new(EastX - TurnCentre, NorthZ - TurnCentre), TurnRadius, 90f, 0f),
+        new(EastX - LaneOffset, SpurTurnZ),
+        .. Arc(new(EastX - TurnCentre, SpurTurnZ), TurnRadius, 0f, -90f),
+        new(BayX - BayTurn, SpurLaneZ),
     ];
 
     /// <summary>Backing into the bay from past it, the rear swinging south, to stand facing out with the front in its mouth.</summary>
     public static readonly Vector2[] IntoBay =
     [
-        new(BayX - 4f, SpurNorth - 2f),
-        .. Arc(new(BayX - 4f, SpurNorth - 6f), 4f, 90f, 0f),
+        new(BayX - BayTurn, SpurLaneZ),
+        .. Arc(new(BayX - BayTurn, SpurLaneZ - BayTurn), BayTurn, 90f, 0f),
         new(BayX, SpurSouth - 3f),
     ];
 
-    /// <summary>Out of the bay and the spur, down the east road, right along the south road and right into the start box.</summary>
+    /// <summary>Out of the bay in one wide right turn back onto the east road, right along the south road and right into the start box.</summary>
     public static readonly Vector2[] Home =
     [
-        new(BayX, SpurSouth - 3f), new(BayX, SpurSouth - 1f),
-        .. Arc(new(BayX + 4f, SpurSouth - 1f), 4f, 180f, 90f),
-        new(EastX - 6f, SpurSouth + 3f),
-        .. Arc(new(EastX - 6f, SpurSouth - 1f), 4f, 90f, 0f),
-        new(EastX - LaneOffset, SouthZ + 6f),
-        .. Arc(new(EastX - 6f, SouthZ + 6f), 4f, 0f, -90f),
-        new(RoadOutX + 6f, SouthZ + LaneOffset),
-        .. Arc(new(RoadOutX + 6f, SouthZ + 6f), 4f, -90f, -180f),
+        new(BayX, SpurSouth - 3f), new(BayX, SpurSouth),
+        .. Arc(new(BayX + TurnRadius, SpurSouth), TurnRadius, 180f, 0f),
+        new(EastX - LaneOffset, SouthZ + TurnCentre),
+        .. Arc(new(EastX - TurnCentre, SouthZ + TurnCentre), TurnRadius, 0f, -90f),
+        new(RoadOutX + TurnCentre, SouthZ + LaneOffset),
+        .. Arc(new(RoadOutX + TurnCentre, SouthZ + TurnCentre), TurnRadius, -90f, -180f),
         new(RoadOutX + LaneOffset, StartBoxZ),
     ];
 
@@ -526,7 +562,7 @@ public static class CourseLayout
 
         // The crossing's stop lines, one before each approach.
         var h = Road / 2f;
-        s.Mark(white, CrossingX + h + 0.2f, NorthZ, CrossingX + h + 0.6f, NorthZ + h, 0.007f);
+        s.Mark(white, CrossingX + h + StopLineSetBack + 0.2f, NorthZ, CrossingX + h + StopLineSetBack + 0.6f, NorthZ + h, 0.007f);
         s.Mark(white, CrossingX - h - 0.6f, NorthZ - h, CrossingX - h - 0.2f, NorthZ, 0.007f);
         s.Mark(white, CrossingX - h, NorthZ + h + 0.2f, CrossingX, NorthZ + h + 0.6f, 0.007f);
         s.Mark(white, CrossingX, NorthZ - h - 0.6f, CrossingX + h, NorthZ - h - 0.2f, 0.007f);
