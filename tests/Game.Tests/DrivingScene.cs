@@ -30,6 +30,18 @@ internal sealed class DrivingScene : IDisposable
         return new DrivingScene(world);
     }
 
+    /// <summary>The playground joined online by this device, which owns its Accent, two frames in.</summary>
+    public static DrivingScene OnlinePlayground()
+    {
+        var client = new ScriptedNetworkClient("me") { IsConnected = true };
+        var me = client.JoinLocalPlayer();
+        client.SetProperty(me, PlayerProps.CarNum, CarNumber.Accent);
+        var scene = Load(p => p.SetInt(PrefKeys.SceneCheck, SceneMode.Playground), client);
+        client.SetOwner(scene.Car.myView!, me);
+        scene.World.RunFrames(2);
+        return scene;
+    }
+
     /// <summary>Loads the scene and runs its first frame, in which the car and the cockpit set themselves up.</summary>
     public static DrivingScene Start(Action<IPreferences> prefs, string scene = CarDriveJuhangScene.Name)
     {

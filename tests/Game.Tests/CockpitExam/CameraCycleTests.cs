@@ -64,12 +64,7 @@ public sealed class CameraCycleTests
     [Fact]
     public void While_connected_the_control_canvases_stay_hidden_after_every_press()
     {
-        var client = new ScriptedNetworkClient("me") { IsConnected = true };
-        var me = client.JoinLocalPlayer();
-        client.SetProperty(me, PlayerProps.CarNum, CarNumber.Accent);
-        using var scene = DrivingScene.Load(p => p.SetInt(PrefKeys.SceneCheck, SceneMode.Playground), client);
-        client.SetOwner(scene.Car.myView!, me);
-        scene.World.RunFrames(2);
+        using var scene = DrivingScene.OnlinePlayground();
         for (var press = 0; press < 5; press++)
         {
             scene.Cockpit.SWCamera();

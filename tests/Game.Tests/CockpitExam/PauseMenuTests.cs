@@ -42,12 +42,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void While_connected_the_pause_neither_freezes_nor_silences()
     {
-        var client = new ScriptedNetworkClient("me") { IsConnected = true };
-        var me = client.JoinLocalPlayer();
-        client.SetProperty(me, PlayerProps.CarNum, CarNumber.Accent);
-        using var scene = DrivingScene.Load(p => p.SetInt(PrefKeys.SceneCheck, SceneMode.Playground), client);
-        client.SetOwner(scene.Car.myView!, me);
-        scene.World.RunFrames(2);
+        using var scene = DrivingScene.OnlinePlayground();
         scene.Cockpit.pause();
         Assert.Equal(1f, scene.World.Time.TimeScale);
         Assert.False(scene.World.Audio.Paused);
@@ -163,12 +158,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void Connected_replay_puts_the_car_back_at_its_start_standing_still()
     {
-        var client = new ScriptedNetworkClient("me") { IsConnected = true };
-        var me = client.JoinLocalPlayer();
-        client.SetProperty(me, PlayerProps.CarNum, CarNumber.Accent);
-        using var scene = DrivingScene.Load(p => p.SetInt(PrefKeys.SceneCheck, SceneMode.Playground), client);
-        client.SetOwner(scene.Car.myView!, me);
-        scene.World.RunFrames(2);
+        using var scene = DrivingScene.OnlinePlayground();
         var c = scene.Cockpit;
         var body = scene.Car.rb!;
         c.MainCar!.Transform.Position += new System.Numerics.Vector3(30f, 0f, 0f);

@@ -51,8 +51,8 @@ public sealed class SeatedDriverGameTests
         Assert.Same(pose.rhswt_W, pose.rightHandObj);
 
         // Turned past 180, the hands hold the opposite grips, which have come round to where they started.
-        Assert.Equal(0f, Vector3.Distance(Bone(pose, LeftHand), pose.lhswt_E.Position), 0.02f);
-        Assert.Equal(0f, Vector3.Distance(Bone(pose, RightHand), pose.rhswt_W.Position), 0.02f);
+        Assert.Equal(0f, Vector3.Distance(Bone(pose, LeftHand), pose.lhswt_E!.Position), 0.02f);
+        Assert.Equal(0f, Vector3.Distance(Bone(pose, RightHand), pose.rhswt_W!.Position), 0.02f);
     }
 
     [Fact]
