@@ -1,4 +1,3 @@
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using DrivingExam.Game.Car.Vorq2;
 using DrivingExam.Game.Scenes;
@@ -28,11 +27,7 @@ public class BikeStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Motorbike);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world = BenchScenes.DrivingCity(CarNumber.Motorbike, SceneMode.FreeDriving);
         world.RunFrames(2);
         var bike = world.FindObjectOfType<BikeControl>()!;
         var rider = world.FindObjectOfType<BikeAnimation>()!;
@@ -45,9 +40,9 @@ public class BikeStepBenchmark
         world.Input.Press(Key.Up);
         world.Input.Press(Key.Right);
         world.RunSeconds(3f);
-        frameStep = Bind(bike, "Update");
-        physicsStep = Bind(bike, "FixedUpdate");
-        riderStep = WithRider ? Bind(rider, "Update") : () => { };
+        frameStep = BenchScenes.Bind(bike, "Update");
+        physicsStep = BenchScenes.Bind(bike, "FixedUpdate");
+        riderStep = WithRider ? BenchScenes.Bind(rider, "Update") : () => { };
     }
 
     [GlobalCleanup]
@@ -78,7 +73,4 @@ public class BikeStepBenchmark
         physicsStep();
         world.Physics.Step(0.02f);
     }
-
-    private static Action Bind(Behaviour component, string step) =>
-        component.GetType().GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(component);
 }

@@ -7,7 +7,6 @@ using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -158,18 +157,10 @@ internal static class CarPartShots
         camera.Transform.LookAt(bike.TransformPoint(new Vector3(0f, 0.6f, 0f)));
     }
 
-    private static void Shot(string folder, string name, int carNumber, Action<World, CarControleScriptAndroid, GearSwich> stage)
-    {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, carNumber);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Prefs.SetInt(PrefKeys.DamageActive, 1);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
-        world.RunSeconds(2f);
-        stage(world, world.FindObjectOfType<CarControleScriptAndroid>()!, world.FindObjectOfType<GearSwich>()!);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
-    }
-}
+    private static void Shot(string folder, string name, int carNumber, Action<World, CarControleScriptAndroid, GearSwich> stage) =>
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, CarDriveJuhangScene.Name, carNumber, SceneMode.FreeDriving,
+            p => p.SetInt(PrefKeys.DamageActive, 1)), w =>
+        {
+            w.RunSeconds(2f);
+            stage(w, w.FindObjectOfType<CarControleScriptAndroid>()!, w.FindObjectOfType<GearSwich>()!);
+        });}

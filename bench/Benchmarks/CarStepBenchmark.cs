@@ -1,4 +1,3 @@
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
@@ -25,11 +24,7 @@ public class CarStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, Car);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world = BenchScenes.DrivingCity(Car, SceneMode.FreeDriving);
         world.RunFrames(2);
         var car = world.FindObjectOfType<CarControleScriptAndroid>()!;
         var cockpit = world.FindObjectOfType<GearSwich>()!;
@@ -47,8 +42,8 @@ public class CarStepBenchmark
         car.accelenter();
         world.RunSeconds(1f);
 
-        frameStep = Bind(car, "Update");
-        physicsStep = Bind(car, "FixedUpdate");
+        frameStep = BenchScenes.Bind(car, "Update");
+        physicsStep = BenchScenes.Bind(car, "FixedUpdate");
     }
 
     [GlobalCleanup]
@@ -60,6 +55,4 @@ public class CarStepBenchmark
     [Benchmark]
     public void PhysicsStep() => physicsStep();
 
-    private static Action Bind(CarControleScriptAndroid car, string step) =>
-        typeof(CarControleScriptAndroid).GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(car);
 }

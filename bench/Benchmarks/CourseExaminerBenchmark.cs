@@ -25,11 +25,7 @@ public class CourseExaminerBenchmark
     public void Setup()
     {
         world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.CourseTest);
-        world.Prefs.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest);
-        world.Scenes.LoadScene(CarDriveGinungScene.Name);
+        BenchScenes.Load(world, CarDriveGinungScene.Name, CarNumber.Accent, SceneMode.CourseTest, p => p.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest));
         world.RunSeconds(2f);
         var c = world.FindObjectOfType<GearSwich>()!;
         c.scrollp!.SetActive(false);

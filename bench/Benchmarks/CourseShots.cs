@@ -4,7 +4,6 @@ using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -37,41 +36,41 @@ internal static class CourseShots
         Shot(folder, "slope-stop", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 1.6f, CourseLayout.StopLineZ - 1.8f), 0f);
+            ShotSession.Place(car, new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 1.6f, CourseLayout.StopLineZ - 1.8f), 0f);
             w.RunSeconds(1.5f);
         });
         Shot(folder, "crossing-light", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            ShotSession.Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(0.5f);
         });
         Shot(folder, "crossing-light-red", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            ShotSession.Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(25f);
-            Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
+            ShotSession.Place(car, new(CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 20f, 0.8f, CourseLayout.NorthZ + CourseLayout.LaneOffset), 270f);
             w.RunSeconds(0.2f);
         });
         Shot(folder, "t-bay", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.BayX, 0.8f, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - 3f), 0f);
+            ShotSession.Place(car, new(CourseLayout.BayX, 0.8f, CourseLayout.SpurZ - CourseLayout.SpurWidth / 2f - 3f), 0f);
             w.RunSeconds(0.5f);
         });
         Shot(folder, "sudden-stop", (w, car, c) =>
         {
             Driving(c);
             c.randomvar = 1;
-            Place(car, new(CourseLayout.EastX - CourseLayout.LaneOffset, 0.8f, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius + 15.5f), 180f);
+            ShotSession.Place(car, new(CourseLayout.EastX - CourseLayout.LaneOffset, 0.8f, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius + 15.5f), 180f);
             car.rb!.Velocity = new Vector3(0f, 0f, -3f);
             w.RunSeconds(0.6f);
         });
         Shot(folder, "minimap", (w, car, c) =>
         {
             Driving(c);
-            Place(car, new(CourseLayout.WestX + CourseLayout.LaneOffset, 0.8f, CourseLayout.SpeedSectionZ + 20f), 0f);
+            ShotSession.Place(car, new(CourseLayout.WestX + CourseLayout.LaneOffset, 0.8f, CourseLayout.SpeedSectionZ + 20f), 0f);
             c.MiniMap1!.SetActive(true);
             w.RunSeconds(0.5f);
         });
@@ -90,25 +89,14 @@ internal static class CourseShots
         c.audiovar = CourseStageTable.DrivingState;
     }
 
-    private static void Place(CarControleScriptAndroid car, Vector3 position, float heading) =>
-        car.Transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
-
-    private static void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage)
-    {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.CourseTest);
-        world.Prefs.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest);
-        world.Scenes.LoadScene(CarDriveGinungScene.Name);
-        world.RunFrames(3);
-        var c = world.FindObjectOfType<GearSwich>()!;
-        c.scrollp!.SetActive(false);
-        c.ButtoncheckFun(CourseStageTable.FullTest);
-        world.RunSeconds(GearSwich.StageStartDelay + 0.1f);
-        stage(world, world.FindObjectOfType<CarControleScriptAndroid>()!, c);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
-    }
-}
+    private static void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage) =>
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, CarDriveGinungScene.Name, CarNumber.Accent, SceneMode.CourseTest,
+            p => p.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest)), w =>
+        {
+            w.RunFrames(3);
+            var c = w.FindObjectOfType<GearSwich>()!;
+            c.scrollp!.SetActive(false);
+            c.ButtoncheckFun(CourseStageTable.FullTest);
+            w.RunSeconds(GearSwich.StageStartDelay + 0.1f);
+            stage(w, w.FindObjectOfType<CarControleScriptAndroid>()!, c);
+        });}

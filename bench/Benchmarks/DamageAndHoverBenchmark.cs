@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.Car.Damage;
@@ -32,19 +31,14 @@ public class DamageAndHoverBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, Car);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Prefs.SetInt(PrefKeys.DamageActive, 1);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world = BenchScenes.DrivingCity(Car, SceneMode.FreeDriving, p => p.SetInt(PrefKeys.DamageActive, 1));
         world.RunFrames(2);
 
         var hover = world.FindObjectOfType<Zel_HovercraftController>()!;
         hover.Airm();
         world.RunSeconds(6f);
-        hoverStep = Bind(hover, "FixedUpdate");
-        thrusterSteps = [.. hover.stabilizerThrusters.Select(t => Bind(t.GetComponent<Zel_Thruster>()!, "FixedUpdate"))];
+        hoverStep = BenchScenes.Bind(hover, "FixedUpdate");
+        thrusterSteps = [.. hover.stabilizerThrusters.Select(t => BenchScenes.Bind(t.GetComponent<Zel_Thruster>()!, "FixedUpdate"))];
 
         // One hit on the nose fills the sums that each batch then dents with (after the hover's run, whose physics steps would take them).
         var damage = world.FindObjectOfType<VehicleDamage>()!;
@@ -53,10 +47,10 @@ public class DamageAndHoverBenchmark
         var front = car.Transform.TransformPoint(new Vector3(0f, 0.2f, 2f));
         var contact = new ContactPoint(front, -car.Transform.Forward, 0f, shell, shell);
         damage.ProcessContacts(new CollisionContacts(world.CreateObject("Wall"), null, car.Transform.Forward * -30f, [contact]), forceImpact: true);
-        impact = Bind(damage, "ProcessImpact");
+        impact = BenchScenes.Bind(damage, "ProcessImpact");
         impact();
         damage.vertexRepairRate = 1e-6f;
-        repairFrame = Bind(damage, "ProcessRepair");
+        repairFrame = BenchScenes.Bind(damage, "ProcessRepair");
     }
 
     [GlobalCleanup]
@@ -77,7 +71,4 @@ public class DamageAndHoverBenchmark
             step();
         }
     }
-
-    private static Action Bind(object component, string step) =>
-        component.GetType().GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(component);
 }

@@ -20,11 +20,7 @@ public class DriverIkBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.G70);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world = BenchScenes.DrivingCity(CarNumber.G70, SceneMode.FreeDriving);
         world.RunSeconds(4f);
         var cockpit = world.FindObjectOfType<GearSwich>()!;
         cockpit.imt!.imt3!.wheelAngle = 120f;

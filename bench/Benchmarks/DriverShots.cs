@@ -4,7 +4,6 @@ using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -45,14 +44,11 @@ internal static class DriverShots
         camera.Depth = 100f;
     }
 
-    private static void Shot(string folder, string name, float degrees, Action<World, GearSwich> view)
+    private static void Shot(string folder, string name, float degrees, Action<World, GearSwich> view) =>
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, CarDriveJuhangScene.Name, CarNumber.G70, SceneMode.FreeDriving), w => Turned(w, degrees, view));
+
+    private static void Turned(World world, float degrees, Action<World, GearSwich> view)
     {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.G70);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
         world.RunSeconds(4f);
         var cockpit = world.FindObjectOfType<GearSwich>()!;
 
@@ -73,7 +69,5 @@ internal static class DriverShots
 
         view(world, cockpit);
         world.RunSeconds(1f);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
     }
 }

@@ -1,7 +1,6 @@
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -41,15 +40,10 @@ internal static class MenuShots
 
     private static void Shot(string folder, string name, string scene, Action<IPreferences>? prefs, Action<World> stage)
     {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
         var settings = new ServiceSettings { System = new SystemSettings { InternetReachability = InternetReachability.ViaLocalAreaNetwork } };
-        using var world = World.Create(new WorldOptions { Renderer = renderer, ServiceSettings = settings });
-        GameScenes.RegisterAll(world);
-        prefs?.Invoke(world.Prefs);
-        world.Scenes.LoadScene(scene);
-        world.RunFrames(2);
-        stage(world);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
-    }
-}
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, scene, prefs), w =>
+        {
+            w.RunFrames(2);
+            stage(w);
+        }, settings);
+    }}

@@ -3,7 +3,6 @@ using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -44,20 +43,14 @@ internal static class PaintShots
         });
     }
 
-    private static void Shot(string folder, string name, string scene, int car, Action<World> stage)
-    {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.Language, 7);
-        world.Prefs.SetString(PrefKeys.Language2, "en");
-        world.Prefs.SetInt(PrefKeys.Language3, 1);
-        world.Prefs.SetInt(PrefKeys.CarNum, car);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.FreeDriving);
-        world.Scenes.LoadScene(scene);
-        world.RunFrames(2);
-        stage(world);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
-    }
-}
+    private static void Shot(string folder, string name, string scene, int car, Action<World> stage) =>
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, scene, car, SceneMode.FreeDriving, p =>
+        {
+            p.SetInt(PrefKeys.Language, 7);
+            p.SetString(PrefKeys.Language2, "en");
+            p.SetInt(PrefKeys.Language3, 1);
+        }), w =>
+        {
+            w.RunFrames(2);
+            stage(w);
+        });}

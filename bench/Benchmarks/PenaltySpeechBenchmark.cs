@@ -27,11 +27,7 @@ public class PenaltySpeechBenchmark
             throw new InvalidOperationException("espeak-ng is not installed");
         }
 
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.RoadTest);
-        world.Prefs.SetString(PrefKeys.Language2, "en");
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        BenchScenes.Load(world, CarDriveJuhangScene.Name, CarNumber.Accent, SceneMode.RoadTest, p => p.SetString(PrefKeys.Language2, "en"));
 
         // The voice check and its warm-up come 2 s after the cockpit's set-up.
         world.RunSeconds(3f);

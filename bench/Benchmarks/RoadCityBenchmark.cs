@@ -25,11 +25,7 @@ public class RoadCityBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = World.CreateHeadless();
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.RoadTest);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        world = BenchScenes.DrivingCity(CarNumber.Accent, SceneMode.RoadTest);
         world.RunSeconds(30f);
         traffic = world.FindObjectsOfType<AICAR>();
         barriers = world.FindObjectsOfType<StopBarrier>();

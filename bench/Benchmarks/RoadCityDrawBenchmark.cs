@@ -19,10 +19,7 @@ public class RoadCityDrawBenchmark : WindowFramesBenchmark
     public void Setup()
     {
         Open("Road city");
-        GameScenes.RegisterAll(World);
-        World.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        World.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.RoadTest);
-        World.Scenes.LoadScene(CarDriveJuhangScene.Name);
+        BenchScenes.Load(World, CarDriveJuhangScene.Name, CarNumber.Accent, SceneMode.RoadTest);
         World.RunFrames(2);
         World.FindObjectOfType<CarControleScriptAndroid>()!.Transform.SetPositionAndRotation(new Vector3(5.25f, 0.8f, -40f), Quaternion.Identity);
         World.RunSeconds(3f);

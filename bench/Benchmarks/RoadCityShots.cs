@@ -4,7 +4,6 @@ using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -22,24 +21,24 @@ internal static class RoadCityShots
             cockpit.keyswnum = 1;
             cockpit.allowlightSW();
             w.RunFrames(5);
-            Place(car, new(60f, 0.8f, CarDriveJuhangScene.YardMouthZ + 3.5f), 270f);
+            ShotSession.Place(car, new(60f, 0.8f, CarDriveJuhangScene.YardMouthZ + 3.5f), 270f);
             w.RunSeconds(0.5f);
         });
         Shot(folder, "x1-red", (w, car, _) =>
         {
             PastTheStart(w);
-            Place(car, new(8.75f, 0.8f, -36f), 0f);
+            ShotSession.Place(car, new(8.75f, 0.8f, -36f), 0f);
             w.RunSeconds(58f);
         });
         Shot(folder, "popup-300", (w, car, _) =>
         {
             PastTheStart(w);
-            Place(car, new(252.25f, 0.8f, -230.5f), 0f);
+            ShotSession.Place(car, new(252.25f, 0.8f, -230.5f), 0f);
             w.RunSeconds(1.2f);
         });
         Shot(folder, "penalty-panel", (w, car, _) =>
         {
-            Place(car, new(1.75f, 0.8f, -72f), 0f);
+            ShotSession.Place(car, new(1.75f, 0.8f, -72f), 0f);
             w.RunSeconds(0.5f);
         });
         Shot(folder, "pass-panel", (w, _, cockpit) =>
@@ -52,20 +51,9 @@ internal static class RoadCityShots
     // The start area's volumes have had their turn, so a car put elsewhere is not judged for leaving the bay.
     private static void PastTheStart(World world) => world.FindObjectOfType<SceneJuhang>()!.z = 5;
 
-    private static void Place(CarControleScriptAndroid car, Vector3 position, float heading) =>
-        car.Transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
-
-    private static void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage)
-    {
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Accent);
-        world.Prefs.SetInt(PrefKeys.SceneCheck, SceneMode.RoadTest);
-        world.Scenes.LoadScene(CarDriveJuhangScene.Name);
-        world.RunFrames(3);
-        stage(world, world.FindObjectOfType<CarControleScriptAndroid>()!, world.FindObjectOfType<GearSwich>()!);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
-    }
-}
+    private static void Shot(string folder, string name, Action<World, CarControleScriptAndroid, GearSwich> stage) =>
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, CarDriveJuhangScene.Name, CarNumber.Accent, SceneMode.RoadTest), w =>
+        {
+            w.RunFrames(3);
+            stage(w, w.FindObjectOfType<CarControleScriptAndroid>()!, w.FindObjectOfType<GearSwich>()!);
+        });}

@@ -2,7 +2,6 @@ using System.Numerics;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
-using DrivingExam.Platform.Raylib;
 
 namespace DrivingExam.Benchmarks;
 
@@ -109,17 +108,16 @@ internal static class ShowroomShots
             return;
         }
 
-        using var renderer = new RaylibRenderer(1280, 720, name) { FrameRateLimit = 0 };
-        using var world = World.Create(new WorldOptions { Renderer = renderer });
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.Language, 13);
-        world.Prefs.SetString(PrefKeys.Language2, "en");
-        world.Prefs.SetInt(PrefKeys.Language3, 1);
-        world.Prefs.SetInt(PrefKeys.CarNum, car);
-        world.Scenes.LoadScene(SceneNames.Hub);
-        world.RunFrames(2);
-        stage(world);
-        renderer.SaveScreenshot(world, Path.Combine(folder, name + ".png"));
-        world.RunFrames(1);
+        ShotSession.Take(folder, name, w => BenchScenes.Load(w, SceneNames.Hub, p =>
+        {
+            p.SetInt(PrefKeys.Language, 13);
+            p.SetString(PrefKeys.Language2, "en");
+            p.SetInt(PrefKeys.Language3, 1);
+            p.SetInt(PrefKeys.CarNum, car);
+        }), w =>
+        {
+            w.RunFrames(2);
+            stage(w);
+        });
     }
 }
