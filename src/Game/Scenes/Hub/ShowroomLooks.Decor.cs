@@ -84,7 +84,10 @@ internal static partial class ShowroomLooks
         (turn.minSpeed, turn.maxSpeed) = (0.3f, 0.9f);
     }
 
-    /// <summary>A glowing halo with the game's name floating over the stage, rocking gently from side to side.</summary>
+    /// <summary>
+    /// A glowing halo floating over the stage, rocking gently from side to side. It carries no words: seen from the
+    /// menu it stands behind the menu's own title, which would show doubled through the title's plate.
+    /// </summary>
     private static void BuildBadge(World world, Transform hall, Material glow)
     {
         var badge = world.CreateObject("Badge", hall);
@@ -96,7 +99,6 @@ internal static partial class ShowroomLooks
             (halo.segment, halo._ringRadius, halo.ringWidth, halo._angleEnd) = (48, radius, width, 360f);
         }
 
-        Caption(world, badge.Transform, "Title", new Vector3(0f, 0.25f, 0f), world.Localization.Translate("GameName"), 0.26f, Color.White);
         var rock = badge.AddComponent<RotateYoyo>();
         (rock.targetAngle, rock.duration) = (new Vector3(0f, 0f, 6f), 1.6f);
     }
