@@ -7,15 +7,39 @@ using DrivingExam.Platform;
 namespace DrivingExam.Game.Tests.CourseTest;
 
 /// <summary>
-/// The full test driven along the course's paths the way a careful candidate does it: the signals the course asks for,
-/// the slope stop, waiting for the light, the drill, the T-parking with the parking brake, the right signal in the end
-/// box. Each mistake of a deviation run is one switch; every panel that shows is noted and acknowledged.
+/// The full test driven at the car's own pedals and wheel along the course's lanes the way a careful candidate does
+/// it: the signals the course asks for, the slope stop, waiting for the light, the drill, backing into the bay, the
+/// parking brake, the right signal in the end box. Where the candidate must stand, the driver brakes toward a stop
+/// point on the path and waits there until the course lets it go. Each mistake of a deviation run is one switch; every
+/// panel that shows is noted and acknowledged.
 /// </summary>
-internal sealed class CourseDrive(CourseRun run)
+internal sealed class CourseDrive
 {
     /// <summary>The speed outside the speed section, and inside it.</summary>
     public const float Cruise = 12f;
     public const float Fast = 24f;
+
+    /// <summary>Backing into the bay.</summary>
+    public const float Reversing = 3.5f;
+
+    /// <summary>Approaching a stop point: this much above the distance left (in metres), and the brake held inside the last 0.1 m.</summary>
+    private const float CrawlSpeed = 2f;
+    private const float StopWithin = 0.1f;
+
+    /// <summary>A stop whose release comes while the car is still this far off is passed without standing.</summary>
+    private const float DecideWithin = 3f;
+
+    /// <summary>The front stops this far short of the zone that reads the course light, so it reads it only once the car goes.</summary>
+    private const float ShortOfLightZone = 0.5f;
+
+    private readonly CourseRun run;
+    private readonly PedalDriver driver;
+
+    public CourseDrive(CourseRun run)
+    {
+        this.run = run;
+        driver = new PedalDriver(run.World, run.C.imt!);
+    }
 
     private GearSwich C => run.C;
 
@@ -35,31 +59,39 @@ internal sealed class CourseDrive(CourseRun run)
     /// <summary>The codes of the panels that showed, in order.</summary>
     public List<int> Panels { get; } = new();
 
+    /// <summary>A verdict showed: the test is over.</summary>
+    private bool over;
+
     /// <summary>The full test from the belt to the end line; false when the car did not get round.</summary>
     public bool Drive(int draw)
     {
         run.PassEquipmentCheck(draw);
         PullAway();
-        // Off the course at the junction, the drive ends there.
-        if (!run.Carry(Route(), Speed, false, Hold) || LeftAtJunction)
+        var pieces = Pieces(Route());
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (!Along(pieces[i], Stops(pieces[i]), stand: i == pieces.Length - 1))
+            {
+                return false;
+            }
+        }
+
+        // Off the course at the junction the drive ends there; the bypass has driven home already.
+        if (LeftAtJunction || Bypass)
+        {
+            return !LeftAtJunction;
+        }
+
+        run.Lever(Key.R);
+        if (!Back(IntoBay))
         {
             return false;
         }
 
-        if (!Bypass)
-        {
-            run.Lever(Key.R);
-            if (!run.Carry(CourseLayout.IntoBay, _ => 4f, true, Hold))
-            {
-                return false;
-            }
-
-            Park();
-            run.Lever(Key.D);
-        }
-
-        var home = Bypass ? ByPassHome() : CourseLayout.Home;
-        return run.Carry(home, Speed, false, Hold);
+        Park();
+        run.Lever(Key.D);
+        var home = CourseLayout.Home;
+        return Along(home, Stops(home), stand: true);
     }
 
     /// <summary>After both departure voices: parking brake off, lever to D, and the left signal on unless left out.</summary>
@@ -78,6 +110,7 @@ internal sealed class CourseDrive(CourseRun run)
 
     private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, CourseLayout.SouthZ + CourseLayout.TurnCentre);
     private static readonly Vector2 SpurTurn = new(CourseLayout.EastX - CourseLayout.LaneOffset, CourseLayout.SpurLaneZ + CourseLayout.TurnRadius);
+    private static readonly Vector2 WestRoad = new(CourseLayout.WestX + CourseLayout.LaneOffset, CourseLayout.NorthZ - CourseLayout.TurnCentre);
 
     /// <summary>The course's route, with the deviation asked for: a drift onto the south arm's edge, the left turn at the junction, or the bypass.</summary>
     private Vector2[] Route()
@@ -92,19 +125,39 @@ internal sealed class CourseDrive(CourseRun run)
 
         if (LeftAtJunction)
         {
-            return [.. route[..j], new(x + 1f, CourseLayout.SouthZ + 3f), new(x + 6f, CourseLayout.SouthZ - CourseLayout.LaneOffset), new(x + 16f, CourseLayout.SouthZ - CourseLayout.LaneOffset)];
+            // As wide a left as the cars turn: onto the south road's eastbound lane.
+            var (r, east) = (CourseLayout.TurnRadius, CourseLayout.SouthZ - CourseLayout.LaneOffset);
+            return [.. route[..j], .. CourseLayout.Arc(new(x + r, east + r), r, 180f, 270f), new(x + r + 10f, east)];
         }
 
-        return Bypass ? route[..Array.IndexOf(route, SpurTurn)] : route;
+        // The bypass runs on down the east road past the spur and home as from the spur.
+        return Bypass ? [.. route[..Array.IndexOf(route, SpurTurn)], .. ByPassHome()] : route;
     }
+
+    /// <summary>
+    /// The route cut where it comes back over itself (the second pass crosses the first's way south from the
+    /// crossing), so the nearest point of each piece is the one the car is on; both pieces hold the west road's
+    /// straight, where the car goes over from the one to the other.
+    /// </summary>
+    private static Vector2[][] Pieces(Vector2[] route)
+    {
+        var w = Array.IndexOf(route, WestRoad);
+        return w < 0 ? [route] : [route[..(w + 1)], route[(w - 1)..]];
+    }
+
+    /// <summary>A piece the drive goes on from is left this far before its end, on the straight both pieces hold.</summary>
+    private const float Handover = 20f;
 
     /// <summary>Straight down the east road past the spur, then home as from the spur.</summary>
     private static Vector2[] ByPassHome()
     {
         var home = CourseLayout.Home;
         var onEast = Array.FindIndex(home, p => p.X == SpurTurn.X);
-        return [SpurTurn with { Y = CourseLayout.NorthZ - CourseLayout.TurnCentre }, .. home[onEast..]];
+        return home[onEast..];
     }
+
+    /// <summary>Backing into the bay, the path runs on into it so the wheel still has a point to aim at when the car stops.</summary>
+    private static readonly Vector2[] IntoBay = [.. CourseLayout.IntoBay, CourseLayout.IntoBay[^1] - new Vector2(0f, 5f)];
 
     private float Speed(Vector2 p)
     {
@@ -114,105 +167,257 @@ internal sealed class CourseDrive(CourseRun run)
 
     private float Front => CarModelTable.Get(C.SaveData2)!.BoxCenter.Z + CarModelTable.Get(C.SaveData2)!.BoxSize.Z / 2f;
 
-    private bool slopeDone;
+    /// <summary>
+    /// A point on the path where the car's origin stands until <see cref="Release"/> (given the seconds stood there)
+    /// lets it go; a release while the car is still approaching lets it pass without standing.
+    /// </summary>
+    private sealed record Stop(float At, Func<float, bool> Release)
+    {
+        public bool Done { get; set; }
+
+        public float Stood { get; set; }
+    }
+
+    /// <summary>The stops on this piece of path: the slope, the crossing's two stop lines, the deviations' waits, the end box, the path's end.</summary>
+    private List<Stop> Stops(Vector2[] path)
+    {
+        var (x, h, lane) = (CourseLayout.CrossingX, CourseLayout.Road / 2f, CourseLayout.LaneOffset);
+        var (north, front) = (CourseLayout.NorthZ, Front);
+        var light = run.World.FindObjectOfType<SignLightAniDONGSI_Ginung>()!;
+        // Away on the green with its arrow and time enough to clear; into the red on the first pass if asked.
+        Func<float, bool> Go(bool red) => _ => red
+            ? light.vPos == SignalPhase.SimultaneousRed
+            : light.vPos == SignalPhase.GreenWithLeftArrow && light.mytimerSign > 4f;
+        (Vector2 At, Func<float, bool> Release, bool Wanted)[] all =
+        [
+            // The slope: the front just over the stop line, the brake held until the examiner's 3 s are up.
+            (new(CourseLayout.RoadOutX + lane, CourseLayout.StopLineZ + 0.3f - front), _ => C.Uvar == GStopLinecollider.SlopeStopped, !SkipSlopeStop),
+
+            // Short of the zones that read the light: westbound first, eastbound the second time.
+            (new(x + CourseLayout.StopLineSetBack + 5f + 0.75f + ShortOfLightZone + front, north + lane), Go(IntoRed), true),
+            (new(x - 5f - 0.75f - ShortOfLightZone - front, north - lane), Go(false), true),
+            (new(CourseLayout.LevelCrossingX, north - lane), t => t >= StandOnLevelCrossing, StandOnLevelCrossing > 0f),
+            (new(CourseLayout.BayX - 4f, CourseLayout.SpurLaneZ), t => t >= WaitBeforeParking, WaitBeforeParking > 0f),
+
+            // In the end box, short of the line: the examiner's call, then the right signal with the wheel straight.
+            (new(CourseLayout.RoadOutX + lane, CourseLayout.EndLineZ - 0.6f - front), _ => RightSignalled(), true),
+        ];
+        var stops = new List<Stop>();
+        foreach (var (at, release, wanted) in all)
+        {
+            // Only the stops this piece passes close by.
+            if (wanted && Vector2.Distance(Nearest(path, at), at) < 1f)
+            {
+                stops.Add(new Stop(PedalDriver.Along(path, at), release));
+            }
+        }
+
+        // The path's end: the bay's turning point or the start box, where the car stands.
+        stops.Add(new Stop(PedalDriver.Length(path), _ => false));
+        stops.Sort((a, b) => a.At.CompareTo(b.At));
+        return stops;
+    }
+
+    private static Vector2 Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
+    {
+        var s = PedalDriver.Along(path, at);
+        for (var i = 0; i < path.Length - 1; i++)
+        {
+            var leg = Vector2.Distance(path[i], path[i + 1]);
+            if (s <= leg)
+            {
+                return path[i] + (path[i + 1] - path[i]) * (s / leg);
+            }
+
+            s -= leg;
+        }
+
+        return path[^1];
+    }
+
+    /// <summary>
+    /// Drives the path forward, braking toward each stop and standing there until it lets go, working the controls
+    /// the course asks for on the way; true once the car stands at the path's end (or, not to stand there, is
+    /// <see cref="Handover"/> short of it), or a verdict showed.
+    /// </summary>
+    private bool Along(Vector2[] path, List<Stop> stops, bool stand, float maxSeconds = 480f)
+    {
+        var length = PedalDriver.Length(path);
+        if (!stand)
+        {
+            stops.RemoveAt(stops.Count - 1);
+        }
+
+        for (var t = 0f; t < maxSeconds && !over; t += run.World.Time.UnscaledDeltaTime)
+        {
+            if (Panel())
+            {
+                run.World.RunFrames(1);
+                continue;
+            }
+
+            Signals();
+            var s = PedalDriver.Along(path, driver.Position);
+            if (!stand && s >= length - Handover)
+            {
+                return true;
+            }
+
+            var speed = Speed(driver.Position);
+            var last = stand ? stops[^1] : null;
+            var waiting = false;
+            foreach (var stop in stops)
+            {
+                if (stop.Done)
+                {
+                    continue;
+                }
+
+                var left = stop.At - s;
+                var standing = MathF.Abs(driver.ForwardSpeed) < 0.3f && left < 1f;
+                if (standing)
+                {
+                    stop.Stood += run.World.Time.DeltaTime;
+                }
+
+                if (stop != last && (left < DecideWithin && stop.Release(stop.Stood) || left < -2f))
+                {
+                    stop.Done = true;
+                    continue;
+                }
+
+                if (stop == last && standing)
+                {
+                    return true;
+                }
+
+                speed = MathF.Min(speed, left <= StopWithin ? -1f : CrawlSpeed + left);
+                waiting = standing;
+                break;
+            }
+
+            speed = Drill(speed);
+            if (waiting && speed < 0f)
+            {
+                driver.Stand();
+            }
+            else
+            {
+                driver.Step(path, speed);
+            }
+        }
+
+        return over;
+    }
+
+    /// <summary>Backs the car along the path in R and stands it where the path's last leg begins.</summary>
+    private bool Back(Vector2[] path, float maxSeconds = 60f)
+    {
+        var stop = PedalDriver.Length(path) - 5f;
+        for (var t = 0f; t < maxSeconds && !over; t += run.World.Time.UnscaledDeltaTime)
+        {
+            if (Panel())
+            {
+                run.World.RunFrames(1);
+                continue;
+            }
+
+            var left = stop - PedalDriver.Along(path, driver.Position);
+            if (left <= 1f && MathF.Abs(driver.ForwardSpeed) < 0.3f)
+            {
+                return true;
+            }
+
+            driver.Back(path, left <= StopWithin ? -1f : MathF.Min(Reversing, CrawlSpeed + left));
+        }
+
+        return false;
+    }
+
+    /// <summary>The drill overrides the speed: brake at once, hazard on; then hazard off and the brake lifted after its voice.</summary>
+    private float Drill(float speed)
+    {
+        if (C.audiovar is not (25 or 255 or 26 or 27))
+        {
+            return speed;
+        }
+
+        DrillDone = true;
+        if (C.audiovar == 255 && C.dangerlight == 0)
+        {
+            run.P.Tap(C.dangerobject);
+        }
+        else if (C.audiovar == 27 && !C.dolbalend!.IsPlaying && C.dangerlight == 1)
+        {
+            run.P.Tap(C.dangerobject);
+        }
+
+        return C.audiovar == 27 && C.dangerlight == 0 ? 0f : -1f;
+    }
+
+    public bool DrillDone { get; private set; }
+
     private bool leftForCrossing;
-    private float stood;
-    private bool drill;
     private bool rightOn;
     private bool panelUp;
 
-    /// <summary>Each frame: the panels, the signals, the slope stop, the light, the drill and the end box.</summary>
-    private bool Hold(Vector2 p)
+    /// <summary>A panel showing: noted once, OK tapped once its sound has been heard out; true while it shows.</summary>
+    private bool Panel()
     {
-        if (C.PanelAnim!.ActiveSelf)
+        if (!C.PanelAnim!.ActiveSelf)
         {
-            if (!panelUp)
-            {
-                panelUp = true;
-                Panels.Add(Array.FindIndex(C.gamjumtxtGp, t => t is not null && t.Value == C.gamjumtxt!.Value));
-            }
-
-            // OK once the panel's sound has been heard out, as the examiner waits for it.
-            if (C.ButtonCh1!.ActiveSelf && !C.gamjum!.IsPlaying && !C.silkyuck!.IsPlaying)
-            {
-                run.P.Tap(C.ButtonCh1);
-            }
-            else if (!C.ButtonCh1.ActiveSelf)
-            {
-                // A verdict: the test is over.
-                run.Stopped = true;
-            }
-
-            return true;
+            panelUp = false;
+            return false;
         }
 
-        panelUp = false;
+        if (!panelUp)
+        {
+            panelUp = true;
+            Panels.Add(Array.FindIndex(C.gamjumtxtGp, t => t is not null && t.Value == C.gamjumtxt!.Value));
+        }
+
+        // OK once the panel's sound has been heard out, as the examiner waits for it.
+        if (C.ButtonCh1!.ActiveSelf && !C.gamjum!.IsPlaying && !C.silkyuck!.IsPlaying)
+        {
+            run.P.Tap(C.ButtonCh1);
+        }
+        else if (!C.ButtonCh1.ActiveSelf)
+        {
+            over = true;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The left signal out after its hint; on again for the crossing once the turn off the slope is done and the wheel
+    /// is straight (a wheel still coming back would put it out again).
+    /// </summary>
+    private void Signals()
+    {
+        var car = C.imt!;
+        var settled = car.wheelAngleChk == 0 && !car.IsInvoking() && !C.IsInvoking();
         if (!NoLeftSignalAtStart && C.z == 2 && C.arrowlight1 == 1)
         {
             run.P.Tap(C.arrow1);
         }
 
-        // The slope: stop with the front just over the line, brake held until the examiner's 3 s are up.
-        var onRoadOut = MathF.Abs(p.X - CourseLayout.RoadOutX) < CourseLayout.Road / 2f;
-        if (!SkipSlopeStop && !slopeDone && onRoadOut && p.Y + Front >= CourseLayout.StopLineZ + 0.2f)
-        {
-            if (C.Uvar != GStopLinecollider.SlopeStopped)
-            {
-                run.P.HoldBrake();
-                return true;
-            }
-
-            run.P.ReleaseBrake();
-            slopeDone = true;
-        }
-
-        // The left signal for the crossing, once the turn off the slope has put the last one out.
-        var g = C.imt5!;
-        if (!leftForCrossing && g.GvarOut == CourseZoneCode.LeftTurnOut && C.arrowlight1 == 0 && !C.IsInvoking())
+        if (!leftForCrossing && C.imt5!.GvarOut == CourseZoneCode.LeftTurnOut && C.arrowlight1 == 0 && settled)
         {
             leftForCrossing = true;
             run.P.Tap(C.arrow1);
         }
+    }
 
-        if (WaitsForLight(p))
+    /// <summary>In the end box once the examiner asks: the right signal, put on while the car stands with the wheel straight.</summary>
+    private bool RightSignalled()
+    {
+        if (C.audiovar != 29)
         {
-            return true;
+            return false;
         }
 
-        if (StandOnLevelCrossing > 0f && MathF.Abs(p.X - CourseLayout.LevelCrossingX) < 0.5f && MathF.Abs(p.Y - CourseLayout.NorthZ) < CourseLayout.Road / 2f && stood < StandOnLevelCrossing)
-        {
-            stood += run.World.Time.DeltaTime;
-            return true;
-        }
-
-        if (WaitBeforeParking > 0f && p.X is > CourseLayout.SpurWestX and < CourseLayout.BayX - 2.5f && MathF.Abs(p.Y - CourseLayout.SpurZ) < CourseLayout.SpurWidth / 2f && stood < WaitBeforeParking)
-        {
-            stood += run.World.Time.DeltaTime;
-            return true;
-        }
-
-        if (C.audiovar is 25 or 255 or 26 or 27)
-        {
-            // The drill: brake at once, hazard on; then hazard off and the brake lifted after its voice.
-            drill = true;
-            if (C.audiovar == 25)
-            {
-                run.P.HoldBrake();
-            }
-            else if (C.audiovar == 255 && C.dangerlight == 0)
-            {
-                run.P.Tap(C.dangerobject);
-            }
-            else if (C.audiovar == 27 && !C.dolbalend!.IsPlaying && C.dangerlight == 1)
-            {
-                run.P.Tap(C.dangerobject);
-                run.P.ReleaseBrake();
-            }
-
-            return true;
-        }
-
-        if (C.audiovar == 29 && !rightOn)
+        if (!rightOn && C.imt!.wheelAngleChk == 0 && !C.imt.IsInvoking())
         {
             rightOn = true;
             if (!NoRightSignal)
@@ -221,14 +426,11 @@ internal sealed class CourseDrive(CourseRun run)
             }
         }
 
-        // In the end box, wait for the examiner before the line.
-        return C.endboxc == 1 && C.audiovar != 29 && p.Y > CourseLayout.EndLineZ - 2.5f;
+        return rightOn;
     }
 
-    public bool DrillDone => drill;
-
     /// <summary>Notes the panel showing now, if any (the verdict after the end line).</summary>
-    public void Note() => Hold(Vector2.Zero);
+    public void Note() => Panel();
 
     /// <summary>In the bay: the examiner's tone, the parking brake on (its panel acknowledged) and off again.</summary>
     private void Park()
@@ -236,28 +438,8 @@ internal sealed class CourseDrive(CourseRun run)
         run.Wait(() => C.TparkingChk == 1, 3f);
         run.P.Tap(C.sidegearobject);
         run.Wait(() => C.TparkingChk == 2 || C.PanelAnim!.ActiveSelf, 3f);
-        Hold(Vector2.Zero);
+        Panel();
         run.World.RunFrames(2);
         run.P.Tap(C.sidegearobject);
-    }
-
-    /// <summary>Before the crossing's stop lines: wait for the green with its arrow and time enough to clear it.</summary>
-    private bool WaitsForLight(Vector2 p)
-    {
-        var light = run.World.FindObjectOfType<SignLightAniDONGSI_Ginung>()!;
-        var firstStop = Math.Abs(p.Y - (CourseLayout.NorthZ + CourseLayout.LaneOffset)) < 0.5f && p.X >= CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 8f && p.X < CourseLayout.CrossingX + CourseLayout.StopLineSetBack + 8.6f;
-        var secondStop = Math.Abs(p.Y - (CourseLayout.NorthZ - CourseLayout.LaneOffset)) < 0.5f && p.X > CourseLayout.CrossingX - 8.4f && p.X <= CourseLayout.CrossingX - 7.8f;
-        if (!firstStop && !secondStop)
-        {
-            return false;
-        }
-
-        var green = light.vPos == SignalPhase.GreenWithLeftArrow && light.mytimerSign > 4f;
-        if (IntoRed)
-        {
-            return light.vPos != SignalPhase.SimultaneousRed;
-        }
-
-        return !green;
     }
 }

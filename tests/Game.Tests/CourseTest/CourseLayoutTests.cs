@@ -57,8 +57,10 @@ public sealed class CourseLayoutTests
         using var run = CourseRun.Stage(1, progress: 1);
         var c = run.C;
         new CourseDrive(run).PullAway();
+        var driver = new PedalDriver(run.World, c.imt!);
+        Vector2[] roadOut = [new(CourseLayout.RoadOutX, CourseLayout.StartBoxZ), new(CourseLayout.RoadOutX, CourseLayout.StopLineZ)];
         var hinted = false;
-        run.Follow(CourseLayout.Route[..3], 12f, () =>
+        for (var t = 0f; !c.PanelAnim!.ActiveSelf && t < 30f; t += run.World.Time.UnscaledDeltaTime)
         {
             if (!hinted && c.z == 2)
             {
@@ -67,8 +69,8 @@ public sealed class CourseLayoutTests
                 run.P.Tap(c.arrow1);
             }
 
-            return c.PanelAnim!.ActiveSelf;
-        });
+            driver.Step(roadOut, 12f);
+        }
 
         Assert.True(hinted);
         Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
@@ -89,8 +91,8 @@ public sealed class CourseLayoutTests
         var done = drive.Drive(draw);
         run.World.RunSeconds(2.5f);
         var c = run.C;
-        Assert.True(done, $"stopped at {c.imt!.Transform.Position} in {c.audiovar}, box {c.endboxc}, T {c.Tvar}/{c.TparkingChk}, panel {c.PanelAnim!.ActiveSelf}");
-        Assert.Equal([77], drive.Panels);
+        Assert.True(done, $"stopped at {c.imt!.Transform.Position} in {c.audiovar}, box {c.endboxc}, T {c.Tvar}/{c.TparkingChk}, panels {string.Join(", ", drive.Panels)}");
+        Assert.Equal([77, 45], drive.Panels);
         Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
         Assert.True(drive.DrillDone);
 
@@ -145,7 +147,7 @@ public sealed class CourseLayoutTests
         drive.Drive(1);
         run.World.RunSeconds(2.5f);
         drive.Note();
-        var judged = drive.Panels.Where(p => p is not (CourseTestPenaltyTable.ParkedWithParkingBrake or CourseTestPenaltyTable.Pass or CourseTestPenaltyTable.Fail)).Distinct();
+        var judged = drive.Panels.Where(p => p is not (CourseTestPenaltyTable.ParkedWithParkingBrake or CourseTestPenaltyTable.Pass or CourseTestPenaltyTable.Fail));
         Assert.True(judged.SequenceEqual([code]), $"{deviation}: panels {string.Join(", ", drive.Panels)}");
     }
 }

@@ -6,11 +6,13 @@ namespace DrivingExam.Game.Tests.CourseTest;
 
 /// <summary>
 /// A driver at the car's own controls: the accelerator and brake keys (A and Z) held and let go toward a target
-/// speed, and the steering wheel's value turned toward a point a few metres ahead on the path (pure pursuit).
+/// speed, and the steering wheel's value turned toward a point a few metres ahead on the path (pure pursuit);
+/// backing up, the point lies behind the car and the rear axle follows it.
 /// </summary>
 internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
 {
     private const float LookAhead = 5f;
+    private const float BackLookAhead = 4f;
     private const float WheelBase = 2.5f;
 
     private bool accelerating;
@@ -26,12 +28,72 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         return new(p.X, p.Z);
     }
 
+    /// <summary>Where the car stands on the ground.</summary>
+    public Vector2 Position => new(car.Transform.Position.X, car.Transform.Position.Z);
+
+    /// <summary>The middle of the rear axle on the ground, the point that follows the path backing up.</summary>
+    public Vector2 RearAxle
+    {
+        get
+        {
+            var p = (car.wheelRL!.Transform.Position + car.wheelRR!.Transform.Position) / 2f;
+            return new(p.X, p.Z);
+        }
+    }
+
     /// <summary>One frame toward the speed along the path (a negative speed holds the brake to a stand).</summary>
     public void Step(ReadOnlySpan<Vector2> path, float speed)
     {
-        Steer(path);
-        var v = ForwardSpeed;
+        Steer(path, Position, Heading(car.Transform.Forward), LookAhead, 1f);
+        Toward(ForwardSpeed, speed);
+        world.RunFrames(1);
+    }
+
+    /// <summary>
+    /// One frame backing up along the path (given in the direction the car moves) at the speed, in R: the accelerator
+    /// drives the car backwards, so the pedals work toward the backward speed (a negative speed holds the brake).
+    /// </summary>
+    public void Back(ReadOnlySpan<Vector2> path, float speed)
+    {
+        // Moving backwards the rear axle leads, and the same wheel turns the tail the other way.
+        Steer(path, RearAxle, Heading(-car.Transform.Forward), BackLookAhead, -1f);
+        Toward(-ForwardSpeed, speed);
+        world.RunFrames(1);
+    }
+
+    private void Toward(float v, float speed) =>
         Pedals(speed < 0f ? (false, true) : v < speed - 0.5f ? (true, false) : v > speed + 1.5f ? (false, true) : (false, false));
+
+    /// <summary>How far along the path the point nearest the spot lies.</summary>
+    public static float Along(ReadOnlySpan<Vector2> path, Vector2 at)
+    {
+        var (leg, t) = Nearest(path, at);
+        var s = 0f;
+        for (var i = 0; i < leg; i++)
+        {
+            s += Vector2.Distance(path[i], path[i + 1]);
+        }
+
+        return s + Vector2.Distance(path[leg], path[leg + 1]) * t;
+    }
+
+    /// <summary>The whole length of the path.</summary>
+    public static float Length(ReadOnlySpan<Vector2> path)
+    {
+        var s = 0f;
+        for (var i = 0; i < path.Length - 1; i++)
+        {
+            s += Vector2.Distance(path[i], path[i + 1]);
+        }
+
+        return s;
+    }
+
+    /// <summary>One frame standing on the brake with the wheel let back to straight, as a driver waiting does.</summary>
+    public void Stand()
+    {
+        car.imt3!.wheelAngle = 0f;
+        Pedals((false, true));
         world.RunFrames(1);
     }
 
@@ -65,16 +127,14 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         held = want;
     }
 
-    private void Steer(ReadOnlySpan<Vector2> path)
+    private static float Heading(Vector3 direction) => MathF.Atan2(direction.X, direction.Z);
+
+    private void Steer(ReadOnlySpan<Vector2> path, Vector2 at, float heading, float lookAhead, float sign)
     {
-        var at = new Vector2(car.Transform.Position.X, car.Transform.Position.Z);
-        var target = Ahead(path, at);
-        var forward = new Vector2(car.Transform.Forward.X, car.Transform.Forward.Z);
-        var to = target - at;
-        var heading = MathF.Atan2(forward.X, forward.Y);
+        var to = Ahead(path, at, lookAhead) - at;
         var bearing = MathF.Atan2(to.X, to.Y);
         var alpha = MathF.IEEERemainder(bearing - heading, 2f * MathF.PI);
-        var steer = MathF.Atan(2f * WheelBase * MathF.Sin(alpha) / LookAhead) * 180f / MathF.PI;
+        var steer = sign * MathF.Atan(2f * WheelBase * MathF.Sin(alpha) / lookAhead) * 180f / MathF.PI;
 
         // The wheel's value that gives this steer angle at this speed, as the car turns the one into the other.
         var wheel = car.imt3!;
@@ -82,8 +142,8 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         wheel.wheelAngle = Math.Clamp(steer * (1f + car.speedFactor) * 91f / 6f, -wheel.maximumSteeringAngle, wheel.maximumSteeringAngle);
     }
 
-    /// <summary>The point on the path the look-ahead distance beyond the point nearest the car.</summary>
-    private static Vector2 Ahead(ReadOnlySpan<Vector2> path, Vector2 at)
+    /// <summary>The leg of the path nearest the spot, and how far along that leg.</summary>
+    private static (int Leg, float T) Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
     {
         var (best, bestLeg, bestT) = (float.MaxValue, 0, 0f);
         for (var i = 0; i < path.Length - 1; i++)
@@ -97,7 +157,14 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
             }
         }
 
-        var left = LookAhead;
+        return (bestLeg, bestT);
+    }
+
+    /// <summary>The point on the path the look-ahead distance beyond the point nearest the spot.</summary>
+    private static Vector2 Ahead(ReadOnlySpan<Vector2> path, Vector2 at, float lookAhead)
+    {
+        var (bestLeg, bestT) = Nearest(path, at);
+        var left = lookAhead;
         var p = path[bestLeg] + (path[bestLeg + 1] - path[bestLeg]) * bestT;
         for (var i = bestLeg; i < path.Length - 1; i++)
         {

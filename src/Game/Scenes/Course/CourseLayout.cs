@@ -327,7 +327,8 @@ public static class CourseLayout
     /// </summary>
     public static readonly Vector2[] Route =
     [
-        new(RoadOutX, StartBoxZ), new(RoadOutX + LaneOffset, StartBoxZ + 8f), new(RoadOutX + LaneOffset, NorthZ + LaneOffset - TurnRadius),
+        // Straight out of the box past the hint to put the left signal out: a wheel turned and let back would put it out first.
+        new(RoadOutX, StartBoxZ), new(RoadOutX, StartBoxZ + 12f), new(RoadOutX + LaneOffset, StartBoxZ + 20f), new(RoadOutX + LaneOffset, NorthZ + LaneOffset - TurnRadius),
         .. Arc(new(RoadOutX + LaneOffset - TurnRadius, NorthZ + LaneOffset - TurnRadius), TurnRadius, 0f, 90f),
         new(CrossingX - LaneOffset + TurnRadius, NorthZ + LaneOffset),
         .. Arc(new(CrossingX - LaneOffset + TurnRadius, NorthZ + LaneOffset - TurnRadius), TurnRadius, 90f, 180f),
@@ -632,7 +633,7 @@ public static class CourseLayout
     }
 
     /// <summary>Points on a circle from one angle to another (degrees from +x toward +z), every 15 degrees.</summary>
-    private static Vector2[] Arc(Vector2 centre, float radius, float from, float to)
+    public static Vector2[] Arc(Vector2 centre, float radius, float from, float to)
     {
         var steps = (int)MathF.Ceiling(MathF.Abs(to - from) / 15f);
         var points = new Vector2[steps + 1];
