@@ -29,8 +29,8 @@ internal sealed class CourseDrive
     /// <summary>A stop whose release comes while the car is still this far off is passed without standing.</summary>
     private const float DecideWithin = 3f;
 
-    /// <summary>The front stops this far short of the zone that reads the course light, so it reads it only once the car goes.</summary>
-    private const float ShortOfLightZone = 0.5f;
+    /// <summary>The front stops this far short of a stop line, as a driver waiting at it does.</summary>
+    private const float ShortOfLine = 0.3f;
 
     private readonly CourseRun run;
     private readonly PedalDriver driver;
@@ -58,6 +58,9 @@ internal sealed class CourseDrive
 
     /// <summary>The codes of the panels that showed, in order.</summary>
     public List<int> Panels { get; } = new();
+
+    /// <summary>The course light's phases the car stood through at the stop lines.</summary>
+    public HashSet<float> LightsWaitedOn { get; } = new();
 
     /// <summary>A verdict showed: the test is over.</summary>
     private bool over;
@@ -181,21 +184,29 @@ internal sealed class CourseDrive
     /// <summary>The stops on this piece of path: the slope, the crossing's two stop lines, the deviations' waits, the end box, the path's end.</summary>
     private List<Stop> Stops(Vector2[] path)
     {
-        var (x, h, lane) = (CourseLayout.CrossingX, CourseLayout.Road / 2f, CourseLayout.LaneOffset);
-        var (north, front) = (CourseLayout.NorthZ, Front);
+        var (lane, north, front) = (CourseLayout.LaneOffset, CourseLayout.NorthZ, Front);
         var light = run.World.FindObjectOfType<SignLightAniDONGSI_Ginung>()!;
+
         // Away on the green with its arrow and time enough to clear; into the red on the first pass if asked.
-        Func<float, bool> Go(bool red) => _ => red
-            ? light.vPos == SignalPhase.SimultaneousRed
-            : light.vPos == SignalPhase.GreenWithLeftArrow && light.mytimerSign > 4f;
+        Func<float, bool> Go(bool red) => stood =>
+        {
+            if (stood > 0f)
+            {
+                LightsWaitedOn.Add(light.vPos);
+            }
+
+            return red
+                ? light.vPos == SignalPhase.SimultaneousRed
+                : light.vPos == SignalPhase.GreenWithLeftArrow && light.mytimerSign > 4f;
+        };
         (Vector2 At, Func<float, bool> Release, bool Wanted)[] all =
         [
             // The slope: the front just over the stop line, the brake held until the examiner's 3 s are up.
             (new(CourseLayout.RoadOutX + lane, CourseLayout.StopLineZ + 0.3f - front), _ => C.Uvar == GStopLinecollider.SlopeStopped, !SkipSlopeStop),
 
-            // Short of the zones that read the light: westbound first, eastbound the second time.
-            (new(x + CourseLayout.StopLineSetBack + 5f + 0.75f + ShortOfLightZone + front, north + lane), Go(IntoRed), true),
-            (new(x - 5f - 0.75f - ShortOfLightZone - front, north - lane), Go(false), true),
+            // At the crossing's stop lines: westbound first, eastbound the second time.
+            (new(CourseLayout.WestboundStopLineX + CourseLayout.StopLineDepth + ShortOfLine + front, north + lane), Go(IntoRed), true),
+            (new(CourseLayout.EastboundStopLineX - CourseLayout.StopLineDepth - ShortOfLine - front, north - lane), Go(false), true),
             (new(CourseLayout.LevelCrossingX, north - lane), t => t >= StandOnLevelCrossing, StandOnLevelCrossing > 0f),
             (new(CourseLayout.BayX - 4f, CourseLayout.SpurLaneZ), t => t >= WaitBeforeParking, WaitBeforeParking > 0f),
 
@@ -206,7 +217,7 @@ internal sealed class CourseDrive
         foreach (var (at, release, wanted) in all)
         {
             // Only the stops this piece passes close by.
-            if (wanted && Vector2.Distance(Nearest(path, at), at) < 1f)
+            if (wanted && Vector2.Distance(PedalDriver.Nearest(path, at), at) < 1f)
             {
                 stops.Add(new Stop(PedalDriver.Along(path, at), release));
             }
@@ -216,23 +227,6 @@ internal sealed class CourseDrive
         stops.Add(new Stop(PedalDriver.Length(path), _ => false));
         stops.Sort((a, b) => a.At.CompareTo(b.At));
         return stops;
-    }
-
-    private static Vector2 Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
-    {
-        var s = PedalDriver.Along(path, at);
-        for (var i = 0; i < path.Length - 1; i++)
-        {
-            var leg = Vector2.Distance(path[i], path[i + 1]);
-            if (s <= leg)
-            {
-                return path[i] + (path[i + 1] - path[i]) * (s / leg);
-            }
-
-            s -= leg;
-        }
-
-        return path[^1];
     }
 
     /// <summary>

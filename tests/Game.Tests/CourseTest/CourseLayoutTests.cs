@@ -93,6 +93,9 @@ public sealed class CourseLayoutTests
         var c = run.C;
         Assert.True(done, $"stopped at {c.imt!.Transform.Position} in {c.audiovar}, box {c.endboxc}, T {c.Tvar}/{c.TparkingChk}, panels {string.Join(", ", drive.Panels)}");
         Assert.Equal([77, 45], drive.Panels);
+
+        // Waiting at the crossing's stop lines through the red costs nothing: only going over a line reads the light.
+        Assert.Contains(SignalPhase.SimultaneousRed, drive.LightsWaitedOn);
         Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
         Assert.True(drive.DrillDone);
 

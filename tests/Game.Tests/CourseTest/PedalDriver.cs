@@ -67,7 +67,7 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     /// <summary>How far along the path the point nearest the spot lies.</summary>
     public static float Along(ReadOnlySpan<Vector2> path, Vector2 at)
     {
-        var (leg, t) = Nearest(path, at);
+        var (leg, t) = NearestLeg(path, at);
         var s = 0f;
         for (var i = 0; i < leg; i++)
         {
@@ -75,6 +75,13 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         }
 
         return s + Vector2.Distance(path[leg], path[leg + 1]) * t;
+    }
+
+    /// <summary>The point on the path nearest the spot.</summary>
+    public static Vector2 Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
+    {
+        var (leg, t) = NearestLeg(path, at);
+        return path[leg] + (path[leg + 1] - path[leg]) * t;
     }
 
     /// <summary>The whole length of the path.</summary>
@@ -143,7 +150,7 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     }
 
     /// <summary>The leg of the path nearest the spot, and how far along that leg.</summary>
-    private static (int Leg, float T) Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
+    private static (int Leg, float T) NearestLeg(ReadOnlySpan<Vector2> path, Vector2 at)
     {
         var (best, bestLeg, bestT) = (float.MaxValue, 0, 0f);
         for (var i = 0; i < path.Length - 1; i++)
@@ -163,7 +170,7 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     /// <summary>The point on the path the look-ahead distance beyond the point nearest the spot.</summary>
     private static Vector2 Ahead(ReadOnlySpan<Vector2> path, Vector2 at, float lookAhead)
     {
-        var (bestLeg, bestT) = Nearest(path, at);
+        var (bestLeg, bestT) = NearestLeg(path, at);
         var left = lookAhead;
         var p = path[bestLeg] + (path[bestLeg + 1] - path[bestLeg]) * bestT;
         for (var i = bestLeg; i < path.Length - 1; i++)

@@ -74,6 +74,16 @@ public static class CourseLayout
     /// <summary>The westbound stop line is set back from the crossing, so a car waits at it before its wide left turn.</summary>
     public const float StopLineSetBack = 8f;
 
+    /// <summary>
+    /// The crossing's westbound and eastbound stop lines, each by its edge toward the crossing; a painted line is this
+    /// deep. The zones that read the light lie just past them, so a car waiting with its front at a line reads the
+    /// light only when it goes.
+    /// </summary>
+    public const float WestboundStopLineX = CrossingX + Road / 2f + StopLineSetBack + 0.2f;
+    public const float EastboundStopLineX = CrossingX - Road / 2f - 0.2f;
+    public const float StopLineDepth = 0.4f;
+    private const float LightZoneDepth = 1.5f;
+
     /// <summary>The north road's stub beyond the crossing ends here.</summary>
     public const float StubEndZ = NorthZ + 10f;
 
@@ -183,7 +193,7 @@ public static class CourseLayout
 
         // 3. Left onto the north road, to the crossing under the course light: left is right, the rest is wrong.
         Zone("LeftTurn", new(RoadOutX - TurnRadius + LaneOffset - 1f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the left turn off the slope: its signal goes out", inColl: LeftTurn, outColl: LeftTurnOut),
-        Zone("CrossingApproach", new(CrossingX + StopLineSetBack + 5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "5: entering the crossing on red", inColl: CrossingApproach, light: true),
+        Zone("CrossingApproach", new(WestboundStopLineX - LightZoneDepth / 2f, NorthZ + LaneOffset), new(LightZoneDepth, Lane - 0.4f), "5: entering the crossing on red", inColl: CrossingApproach, light: true),
         Zone("CrossingLeftOut", new(CrossingX - LaneOffset, NorthZ - TurnCentre + LaneOffset - 3f), new(Lane - 0.4f, 1.5f), "6: the left turn after the second pass; 7: no left signal", outColl: CrossingLeftOut),
         Zone("CrossingStraightOut", new(CrossingX - 6.5f, NorthZ + LaneOffset), new(1.5f, Lane - 0.4f), "6: straight on at the first pass", outColl: CrossingStraightOut),
         Zone("CrossingRightOut", new(CrossingX + LaneOffset, NorthZ + 6.5f), new(Lane - 0.4f, 1.5f), "6: turning right at the crossing", outColl: CrossingRightOut),
@@ -206,7 +216,7 @@ public static class CourseLayout
 
         // 6. The level crossing. 7. The crossing again: straight on is right.
         Zone("LevelCrossing", new(LevelCrossingX, NorthZ), new(3f, Road), "18: standing 20 s in all on the level crossing", inColl: LevelCrossing),
-        Zone("CrossingSecondPass", new(CrossingX - 5f, NorthZ - LaneOffset), new(1.5f, Lane - 0.4f), "5: entering the crossing on red the second time", inColl: CrossingSecondPass, light: true),
+        Zone("CrossingSecondPass", new(EastboundStopLineX + LightZoneDepth / 2f, NorthZ - LaneOffset), new(LightZoneDepth, Lane - 0.4f), "5: entering the crossing on red the second time", inColl: CrossingSecondPass, light: true),
         Zone("CrossingSecondOut", new(CrossingX + StopLineSetBack + 6f, NorthZ - LaneOffset), new(1.5f, Lane - 0.4f), "6: straight on after the first approach", outColl: CrossingSecondOut),
         new("StageEnd5", CourseVolumeKind.StageEnd, new(RoadOutX + 10f, 1f, NorthZ - LaneOffset), new(1f, Height, Lane), "stage 5 ends past the second pass") { Marker = c => c.endchro4 },
 
@@ -563,8 +573,8 @@ public static class CourseLayout
 
         // The crossing's stop lines, one before each approach.
         var h = Road / 2f;
-        s.Mark(white, CrossingX + h + StopLineSetBack + 0.2f, NorthZ, CrossingX + h + StopLineSetBack + 0.6f, NorthZ + h, 0.007f);
-        s.Mark(white, CrossingX - h - 0.6f, NorthZ - h, CrossingX - h - 0.2f, NorthZ, 0.007f);
+        s.Mark(white, WestboundStopLineX, NorthZ, WestboundStopLineX + StopLineDepth, NorthZ + h, 0.007f);
+        s.Mark(white, EastboundStopLineX - StopLineDepth, NorthZ - h, EastboundStopLineX, NorthZ, 0.007f);
         s.Mark(white, CrossingX - h, NorthZ + h + 0.2f, CrossingX, NorthZ + h + 0.6f, 0.007f);
         s.Mark(white, CrossingX, NorthZ - h - 0.6f, CrossingX + h, NorthZ - h - 0.2f, 0.007f);
 
