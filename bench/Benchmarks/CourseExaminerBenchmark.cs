@@ -17,6 +17,7 @@ namespace DrivingExam.Benchmarks;
 public class CourseExaminerBenchmark
 {
     private World world = null!;
+    private GearSwich? course;
 
     [Params(false, true)]
     public bool Course { get; set; }
@@ -39,14 +40,33 @@ public class CourseExaminerBenchmark
         }
 
         // The car's front just over the stop line, in both slope zones.
+        course = c;
         var car = c.imt!;
         car.Transform.SetPositionAndRotation(new Vector3(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 1.5f, CourseLayout.StopLineZ - 1.7f), Quat.Euler(-5.7f, 0f, 0f));
         world.RunSeconds(1f);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => world.Dispose();
+    public void Cleanup()
+    {
+        // A frozen game (the overtime penalty's panel waiting for its OK) steps nothing and would time an empty frame.
+        var frozen = world.Time.TimeScale == 0f;
+        world.Dispose();
+        if (frozen)
+        {
+            throw new InvalidOperationException("the course froze during the run: the frames timed were not the course's");
+        }
+    }
 
     [Benchmark]
-    public void Frame() => world.RunFrames(1);
+    public void Frame()
+    {
+        // The run lasts far longer than the course's 540 s; its overtime penalty would freeze the game.
+        if (course is not null)
+        {
+            course.mytimer540 = GearSwich.CourseTimeLimit;
+        }
+
+        world.RunFrames(1);
+    }
 }

@@ -74,6 +74,25 @@ internal static class CourseShots
             c.MiniMap1!.SetActive(true);
             w.RunSeconds(0.5f);
         });
+        Shot(folder, "right-turn", (w, car, c) =>
+        {
+            // 20 degrees into the north-east corner's 14 m arc, from the north road down the east road: the apron ahead
+            // with its kerb inside the turn.
+            Driving(c);
+            var (_, centre, _) = CourseLayout.RightTurns.Single(t => t.Kerb == "KerbNorthEast");
+            const float into = 20f;
+            var along = centre + new Vector2(MathF.Sin(into * MathF.PI / 180f), MathF.Cos(into * MathF.PI / 180f)) * CourseLayout.TurnRadius;
+            ShotSession.Place(car, new(along.X, 0.8f, along.Y), 90f + into);
+            w.RunSeconds(1f);
+        });
+        Shot(folder, "end-box", (w, car, c) =>
+        {
+            // In the end box on the link, past the sudden stop, the end line and the start box ahead.
+            Driving(c);
+            c.audiovar = 28;
+            ShotSession.Place(car, new(CourseLayout.RoadOutX + CourseLayout.LaneOffset, 0.8f, CourseLayout.EndLineZ - 6f), 0f);
+            w.RunSeconds(0.5f);
+        });
         Shot(folder, "verdict", (w, _, c) =>
         {
             c.EndInvoke();

@@ -140,7 +140,7 @@ public static class ExamTexts
         new(115, "The hazard lights were not on in time.", "비상등을 제때 켜지 못했습니다."),
         new(116, "Switch the hazard lights off and drive on.", "비상등을 끄고 출발하세요."),
         new(117, "End box: signal right and cross the end line.", "종료 구역입니다. 우측 방향지시등을 켜고 종료선을 지나세요."),
-        new(121, "OK: pull away.", "좋습니다. 출발하세요."),
+        new(121, "OK: go.", "출발하세요."),
         new(122, "Parked straight: apply the parking brake.", "바르게 주차했습니다. 주차 브레이크를 채우세요."),
         new(123, "Not straight in the box: straighten up.", "주차 구역에 바르게 들어가지 않았습니다."),
         new(124, "Stop on the slope with the brake for 3 seconds.", "경사로에서 브레이크를 밟고 3초 동안 정지하세요."),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Platform;
@@ -124,6 +125,93 @@ public sealed class CockpitLayoutTests
         {
             Assert.False(rect.Overlaps(mapRect), $"the minimap at {mapRect} covers {name} at {rect}");
         }
+    }
+
+    [Theory]
+    [InlineData(CarNumber.Accent, SceneMode.CourseTest, 1)]
+    [InlineData(CarNumber.Accent, SceneMode.RoadTest, 1)]
+    [InlineData(CarNumber.Tesla, SceneMode.FreeDriving, 2)]
+    public void The_shift_hint_hides_neither_the_guide_line_the_score_the_timer_nor_a_control(int carNumber, int mode, int pedals)
+    {
+        var scene = mode == SceneMode.CourseTest ? CarDriveGinungScene.Name : CarDriveJuhangScene.Name;
+        using var driving = DrivingScene.Start(carNumber, mode, 60, p =>
+        {
+            p.SetInt(PrefKeys.PedalChk, pedals);
+            p.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest);
+        }, scene);
+        var world = driving.World;
+        world.RunSeconds(1.5f);
+        if (mode == SceneMode.CourseTest)
+        {
+            Assert.True(world.Ui.Click(world.Find("Stage8")!), "the full test took no tap");
+            world.RunSeconds(1.5f);
+        }
+
+        // Let go of the brake in P: the lever locks and the hint shows, as it does all through the equipment check.
+        driving.Car.brakeenter();
+        world.RunFrames(1);
+        driving.Car.brakeexit();
+        world.RunFrames(1);
+        var hint = driving.Cockpit.GearMessage!;
+        Assert.True(hint.ActiveInHierarchy);
+        var hintRect = ScreenRect(hint.GetComponent<RectTransform>()!);
+        var screen = world.Ui.ScreenSize;
+        Assert.True(hintRect.XMin >= 0f && hintRect.YMin >= 0f && hintRect.XMax <= screen.X && hintRect.YMax <= screen.Y, $"the hint at {hintRect} leaves the screen");
+
+        var c = driving.Cockpit;
+        driving.Cockpit.helptext!.Value = "Hold the brake and start the engine within 5 seconds.";
+        c.timertext!.Value = "4:99";
+        foreach (var text in (Text[])[c.helptext, c.scoretext!, c.timertext])
+        {
+            var plate = ScreenRect(text.Transform.Parent!.GetComponent<RectTransform>()!);
+            Assert.False(hintRect.Overlaps(plate), $"the hint at {hintRect} covers {text.Name} at {plate}");
+        }
+
+        foreach (var (name, rect, _) in VisibleControls(world))
+        {
+            Assert.False(rect.Overlaps(hintRect), $"the hint at {hintRect} covers {name} at {rect}");
+        }
+    }
+
+    [Fact]
+    public void The_belt_picture_shows_under_the_guide_line_not_over_it()
+    {
+        using var driving = DrivingScene.Start(CarNumber.Accent, SceneMode.CourseTest, 60, p => p.SetInt(PrefKeys.BtnNum, CourseStageTable.FullTest), CarDriveGinungScene.Name);
+        var world = driving.World;
+        world.RunSeconds(1.5f);
+        Assert.True(world.Ui.Click(world.Find("Stage8")!), "the full test took no tap");
+        world.RunSeconds(1.5f);
+        driving.WaitSeated();
+        Assert.True(world.Ui.Click(driving.Cockpit.safeobject!.GameObject), "the belt switch took no tap");
+        world.RunSeconds(0.3f);
+
+        var c = driving.Cockpit;
+        var guide = ScreenRect(c.helptext!.Transform.Parent!.GetComponent<RectTransform>()!);
+        foreach (var strap in (GameObject[])[c.safebeltL!, c.safebeltR!])
+        {
+            Assert.True(strap.ActiveInHierarchy, $"{strap.Name} does not show after the belt is fastened");
+            var rect = ScreenRect(strap.GetComponent<RectTransform>()!);
+            Assert.True(rect.YMax < guide.YMin, $"{strap.Name} at {rect} is not under the guide line at {guide}");
+        }
+    }
+
+    [Fact]
+    public void The_lever_marker_points_up_at_the_lever_from_under_it_clear_of_the_timer()
+    {
+        using var driving = DrivingScene.Start(CarNumber.Accent, SceneMode.CourseTest, 60, scene: CarDriveGinungScene.Name);
+        var world = driving.World;
+        world.RunSeconds(1.5f);
+
+        var c = driving.Cockpit;
+        c.pointer9!.SetActive(true);
+        c.timertext!.Value = "2:45";
+        world.RunFrames(1);
+        var marker = ScreenRect(c.pointer9.GetComponent<RectTransform>()!);
+        var lever = ScreenRect(c.AutoGearObj!.GetComponent<RectTransform>()!);
+        var timer = ScreenRect(c.timertext.Transform.Parent!.GetComponent<RectTransform>()!);
+        Assert.False(marker.Overlaps(timer), $"the lever's marker at {marker} covers the timer at {timer}");
+        Assert.True(marker.YMax <= lever.YMin + 1f && marker.YMax >= lever.YMin - 10f, $"the marker at {marker} is not just under the lever at {lever}");
+        Assert.True(marker.XMin >= lever.XMin && marker.XMax <= lever.XMax, $"the marker at {marker} is not under the lever at {lever}");
     }
 
     /// <summary>Controls shown on an active canvas, with their on-screen bounds; a control turned edge-on shows nothing.</summary>

@@ -163,8 +163,11 @@ public static partial class CockpitCanvasBuilder
         cockpit.AutoGearObj = auto.GameObject;
         cockpit.pointer7 = Pointer(ui, "pointer7", auto.Transform, new(-170f, -112f));
         cockpit.pointer8 = Pointer(ui, "pointer8", auto.Transform, new(-170f, 112f));
-        cockpit.pointer9 = Pointer(ui, "pointer9", auto.Transform, new(0f, 210f));
-        cockpit.GearMessage = Bubble(ui, "GearMessage", auto.Transform, new(-330f, 230f), "Hold the brake to shift");
+        // Under the lever, pointing up at it: above it the marker pointed away and covered the timer.
+        cockpit.pointer9 = Pointer(ui, "pointer9", auto.Transform, new(0f, -202f));
+        // Low, left of the lever and above the pedals: it shows all through the exams' checks, so it must keep clear of
+        // the guide line, the score and the timer at the top.
+        cockpit.GearMessage = Bubble(ui, "GearMessage", auto.Transform, new(-580f, -305f), "Hold the brake to shift");
         cockpit.GearMessage.SetActive(false);
 
         BuildGearStick(ui, canvas, car, cockpit);

@@ -130,7 +130,7 @@ internal static class CockpitSwitchesBuilder
     /// </summary>
     private static void BuildBelt(ScreenKit ui, GearSwich c)
     {
-        var panel = ui.Element("BeltPicture", c.CanvasUP!.Transform, Centre, new(0f, 330f), new(260f, 60f));
+        var panel = ui.Element("BeltPicture", c.CanvasUP!.Transform, Centre, new(0f, 240f), new(260f, 60f));
         var fastened = new Color(0.25f, 0.8f, 0.35f);
         var open = new Color(0.95f, 0.3f, 0.2f);
         (c.safebeltL, c.safebeltLAni) = Strap(ui, panel, "safebeltL", fastened, -90f, -30f);
