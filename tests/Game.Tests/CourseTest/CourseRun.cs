@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.CockpitExam;
+using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Game.Tests.CockpitExam;
@@ -32,6 +33,23 @@ internal sealed class CourseRun : IDisposable
         c.ButtoncheckFun(stage);
         exam.World.RunSeconds(GearSwich.StageStartDelay + 0.1f);
         c.randomvar = draw;
+        return new CourseRun(exam);
+    }
+
+    /// <summary>
+    /// The stage picked as a player does, with the stored progress at that stage so the picker opens on it: its
+    /// button tapped once the strip has settled; the draw is made before, as the scene's set-up makes it.
+    /// </summary>
+    public static CourseRun Picked(int stage, int draw = 0, int car = CarNumber.Accent, int fps = 60)
+    {
+        var exam = Exam.Course(stage, car, fps: fps);
+        var picker = exam.World.FindObjectOfType<ScrollRectSnap_CS>()!;
+        Assert.True(exam.World.RunUntil(() => picker.buttclickchk == 0, 5f));
+        Assert.Equal(stage, picker.minButtonNum);
+        exam.C.randomvar = draw;
+        exam.Player.Tap(picker.bttn[stage]);
+        Assert.True(exam.World.RunUntil(() => !exam.C.scrollp!.ActiveSelf, 2f));
+        exam.World.RunSeconds(GearSwich.StageStartDelay - ScrollRectSnap_CS.CloseDelay + 0.1f);
         return new CourseRun(exam);
     }
 

@@ -32,6 +32,19 @@ public static class CarDriveGinungScene
     /// <summary>The start box, where the car waits and the full test begins, facing up the road out.</summary>
     public static readonly Vector3 StartBox = new(CourseLayout.RoadOutX, StartHeight, CourseLayout.StartBoxZ);
 
+    /// <summary>A body too long for the start box waits this far clear of the end line behind it.</summary>
+    private const float EndLineClearance = 0.3f;
+
+    /// <summary>
+    /// Where a car waits in the start box: at its middle, or for a body too long for the box (the bus) far enough up
+    /// the road out that its rear stands clear of the end line behind the box, which it would cross at once.
+    /// </summary>
+    public static Vector3 StartFor(CarModelRow? model)
+    {
+        var rear = model is null ? 0f : model.BoxSize.Z / 2f - model.BoxCenter.Z;
+        return StartBox with { Z = MathF.Max(StartBox.Z, CourseLayout.EndLineZ + CourseLayout.EndLineDepth + EndLineClearance + rear) };
+    }
+
     /// <summary>
     /// The yard's paved areas as (x, z) centre and (x, z) size: the south and north roads, the west and east roads,
     /// the road out with the start box (the slope on it is laid by the course), the crossing's south arm and stub,
@@ -88,6 +101,10 @@ public static class CarDriveGinungScene
             anchors[name] = anchor;
         }
 
+        // The start box's point follows the car's length.
+        var model = CarModelTable.Get(world.Prefs.GetInt(PrefKeys.CarNum));
+        anchors["Position7"].Transform.Position = StartFor(model);
+
         var start = anchors["Position7"];
         var player = PlayerCarBuilder.Build(world, start.Transform.Position, start.Transform.Rotation, new PlayerCarAnchors([start], start, start));
         var car = player.Car.GameObject;
@@ -105,7 +122,7 @@ public static class CarDriveGinungScene
         (c.Position2, c.Position3, c.Position4, c.Position5, c.Position56, c.Position6, c.Position7) =
             (anchors["Position2"], anchors["Position3"], anchors["Position4"], anchors["Position5"], anchors["Position56"], anchors["Position6"], anchors["Position7"]);
         BuildStageMarkers(world, c);
-        var length = CarModelTable.Get(world.Prefs.GetInt(PrefKeys.CarNum))?.BoxSize.Z ?? DefaultBodyLength;
+        var length = model?.BoxSize.Z ?? DefaultBodyLength;
         CourseLayout.Build(world, c, world.CreateObject("Course").Transform, length);
         CockpitCanvasBuilder.SetExamTexts(world, c, ExamTexts.CourseSceneCockpit(CockpitCanvasBuilder.Korean(world)));
         ExaminerVoice.Build(world, c, CockpitCanvasBuilder.Korean(world));

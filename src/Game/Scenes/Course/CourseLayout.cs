@@ -90,6 +90,9 @@ public static class CourseLayout
     /// <summary>The end line: the start box's south edge, where the end box on the link from the south road ends.</summary>
     public const float EndLineZ = SouthZ + TurnCentre + 8f;
 
+    /// <summary>The end line's depth up the road out from <see cref="EndLineZ"/>.</summary>
+    public const float EndLineDepth = 0.6f;
+
     /// <summary>The start box on the road out, where the car waits facing north.</summary>
     public const float StartBoxZ = EndLineZ + 4f;
 
@@ -237,7 +240,7 @@ public static class CourseLayout
         Zone("AfterYard", new(EastX - TurnCentre - 1f, SouthZ + LaneOffset), new(1.5f, Lane - 0.4f), "the right turn onto the south road", outColl: AfterYard),
         Zone("AfterYard2", new(RoadOutX + LaneOffset, SouthZ + TurnCentre - 1f), new(Lane - 0.4f, 1f), "the right turn into the end box", outColl: AfterYard2),
         new("EndBox", CourseVolumeKind.EndBox, new(RoadOutX + LaneOffset, 1f, (SouthZ + TurnCentre + EndLineZ) / 2f), new(Lane, Height, EndLineZ - SouthZ - TurnCentre), "the end box: the examiner asks for the right signal"),
-        new("EndLine", CourseVolumeKind.EndLine, new(RoadOutX, 1f, EndLineZ + 0.3f), new(Road, Height, 0.6f), "41: the end line crossed without the right signal alone"),
+        new("EndLine", CourseVolumeKind.EndLine, new(RoadOutX, 1f, EndLineZ + EndLineDepth / 2f), new(Road, Height, EndLineDepth), "41: the end line crossed without the right signal alone"),
     ];
 
     private static CourseVolume Zone(string name, Vector2 at, Vector2 size, string catches, int inColl = 0, int outColl = 0, bool light = false, bool slope = false) =>

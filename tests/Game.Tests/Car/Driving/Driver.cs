@@ -133,9 +133,11 @@ internal sealed class Driver : IDisposable
     public void LetGoOfWheel() => World.Ui.PointerUp();
 
     /// <summary>A screen point of the gear stick's gate, in gate units: -1..1 across and up.</summary>
-    public Vector2 GatePoint(float x, float y)
+    public Vector2 GatePoint(float x, float y) => GatePoint(Car, x, y);
+
+    private static Vector2 GatePoint(CarControleScriptAndroid car, float x, float y)
     {
-        var rect = Car.imt6!.GetComponent<RectTransform>()!;
+        var rect = car.imt6!.GetComponent<RectTransform>()!;
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var min = new Vector2(corners[0].X, corners[0].Y);
@@ -144,9 +146,12 @@ internal sealed class Driver : IDisposable
     }
 
     /// <summary>The stick taken through the neutral lane into a gear's slot with the clutch held, and let go there.</summary>
-    public void Shift(int gear)
+    public void Shift(int gear) => Shift(World, Car, gear);
+
+    /// <summary>The stick of the car's cockpit shifted as <see cref="Shift(int)"/> does, the clutch key held for it.</summary>
+    public static void Shift(World world, CarControleScriptAndroid car, int gear)
     {
-        var (x, y) = gear switch
+        static (float X, float Y) Slot(int g) => g switch
         {
             1 => (-0.8f, 0.8f),
             2 => (-0.8f, -0.8f),
@@ -156,19 +161,19 @@ internal sealed class Driver : IDisposable
             6 => (0.8f, -0.8f),
             _ => (0f, 0f),
         };
-        Hold(Key.C);
-        var ui = World.Ui;
-        var knob = Car.imt6!.GearNum switch
-        {
-            1 => (-0.8f, 0.8f), 2 => (-0.8f, -0.8f), 3 => (0f, 0.8f), 4 => (0f, -0.8f), 5 => (0.8f, 0.8f), 6 => (0.8f, -0.8f), _ => (0f, 0f),
-        };
-        ui.PointerDown(GatePoint(knob.Item1, knob.Item2));
-        ui.Drag(GatePoint(knob.Item1, 0f));
-        ui.Drag(GatePoint(x, 0f));
-        ui.Drag(GatePoint(x, y));
+        var (x, y) = Slot(gear);
+        world.Input.Press(Key.C);
+        world.RunFrames(1);
+        var ui = world.Ui;
+        var knob = Slot(car.imt6!.GearNum);
+        ui.PointerDown(GatePoint(car, knob.X, knob.Y));
+        ui.Drag(GatePoint(car, knob.X, 0f));
+        ui.Drag(GatePoint(car, x, 0f));
+        ui.Drag(GatePoint(car, x, y));
         ui.PointerUp();
-        World.RunFrames(1);
-        Let(Key.C);
+        world.RunFrames(1);
+        world.Input.Release(Key.C);
+        world.RunFrames(1);
     }
 
     /// <summary>A block tagged as a traffic car, standing on the track ahead of the car.</summary>
