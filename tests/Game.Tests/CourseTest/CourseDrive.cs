@@ -2,6 +2,8 @@ using System.Numerics;
 using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
+using DrivingExam.Game.Shared;
+using DrivingExam.Game.Tests.Driving;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.CourseTest;
@@ -109,6 +111,54 @@ internal sealed class CourseDrive
         {
             run.P.Tap(C.arrow1);
         }
+    }
+
+    /// <summary>At a picked stage's start, as its hints show: the parking brake off, then the lever to D (on the truck and the bus, the stick into first).</summary>
+    public void PullAwayAtStage()
+    {
+        run.P.Tap(C.sidegearobject);
+        if (CarNumber.IsManual(C.SaveData2))
+        {
+            Driver.Shift(run.World, C.imt!, 1);
+        }
+        else
+        {
+            run.Lever(Key.D);
+        }
+    }
+
+    /// <summary>From where the car stands along the route to a stage's marker and on, stopping where the course asks; true once a verdict shows.</summary>
+    public bool ToMarker(Vector3 marker, float maxSeconds = 180f)
+    {
+        var at = driver.Position;
+        var path = Stretch(at, new(marker.X, marker.Z));
+        Along(path, Stops(path), stand: true, maxSeconds);
+        return over;
+    }
+
+    /// <summary>
+    /// The route from its leg nearest the start to its leg nearest the end from there on, through the end's point on
+    /// that leg and 10 m on.
+    /// </summary>
+    private static Vector2[] Stretch(Vector2 from, Vector2 to)
+    {
+        var route = CourseLayout.Route;
+        Vector2 On(int k, Vector2 p)
+        {
+            var d = route[k + 1] - route[k];
+            return d == Vector2.Zero ? route[k] : route[k] + d * Math.Clamp(Vector2.Dot(p - route[k], d) / d.LengthSquared(), 0f, 1f);
+        }
+
+        int LegNear(Vector2 p, int first)
+        {
+            var k = Enumerable.Range(first, route.Length - 1 - first).MinBy(k => Vector2.Distance(On(k, p), p));
+            return Vector2.Distance(On(k, p), p) < CourseLayout.Lane ? k : throw new InvalidOperationException($"{p} is off the route");
+        }
+
+        var i = LegNear(from, 0);
+        var j = LegNear(to, i);
+        var end = On(j, to);
+        return [from, .. route[(i + 1)..(j + 1)], end, end + Vector2.Normalize(route[j + 1] - route[j]) * 10f];
     }
 
     private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, CourseLayout.SouthZ + CourseLayout.TurnCentre);

@@ -121,13 +121,41 @@ public static class CarDriveGinungScene
         c.imt5 = controller;
         (c.Position2, c.Position3, c.Position4, c.Position5, c.Position56, c.Position6, c.Position7) =
             (anchors["Position2"], anchors["Position3"], anchors["Position4"], anchors["Position5"], anchors["Position56"], anchors["Position6"], anchors["Position7"]);
-        BuildStageMarkers(world, c);
         var length = model?.BoxSize.Z ?? DefaultBodyLength;
+        BuildStageMarkers(world, c, length);
         CourseLayout.Build(world, c, world.CreateObject("Course").Transform, length);
         CockpitCanvasBuilder.SetExamTexts(world, c, ExamTexts.CourseSceneCockpit(CockpitCanvasBuilder.Korean(world)));
         ExaminerVoice.Build(world, c, CockpitCanvasBuilder.Korean(world));
         CockpitCanvasBuilder.BuildCourseMap(world, c, [.. Paving, SlopePaving]);
     }
+
+    /// <summary>Which way the course runs at a point on it: along the nearest leg of the route out or of the way home.</summary>
+    private static Vector2 DirectionAt(Vector2 p)
+    {
+        var (best, way) = (float.MaxValue, Vector2.UnitY);
+        foreach (var path in (Vector2[][])[CourseLayout.Route, CourseLayout.Home])
+        {
+            for (var i = 0; i < path.Length - 1; i++)
+            {
+                var d = path[i + 1] - path[i];
+                if (d == Vector2.Zero)
+                {
+                    continue;
+                }
+
+                var on = path[i] + d * Math.Clamp(Vector2.Dot(p - path[i], d) / d.LengthSquared(), 0f, 1f);
+                if (Vector2.Distance(on, p) < best)
+                {
+                    (best, way) = (Vector2.Distance(on, p), Vector2.Normalize(d));
+                }
+            }
+        }
+
+        return way;
+    }
+
+    /// <summary>A stage's flag stands this far beside the edge of its stage end.</summary>
+    private const float FlagClearance = 0.6f;
 
     /// <summary>The body length the roll-back strips are placed for when the model has no measurements.</summary>
     private const float DefaultBodyLength = 4.5f;
@@ -175,7 +203,7 @@ public static class CarDriveGinungScene
     /// A flag where each stage's drive ends (shown by the stage start) and the cones of the stage in progress,
     /// all hidden until a stage is chosen.
     /// </summary>
-    private static void BuildStageMarkers(World world, GearSwich c)
+    private static void BuildStageMarkers(World world, GearSwich c, float bodyLength)
     {
         var flag = new Material(ShaderKind.Emissive, "StageFlag") { Color = new(0.95f, 0.2f, 0.15f) };
         var cone = new Material(ShaderKind.Lit, "Cone") { Color = new(1f, 0.5f, 0.05f) };
@@ -192,16 +220,20 @@ public static class CarDriveGinungScene
             return go;
         }
 
-        // Each flag stands beside its stage end, on the driver's right.
+        // Each flag stands beside its stage end, on the driver's right; the last one beside the end line.
         const float edge = R / 2f + 0.6f;
-        c.endchro = Flag("endchro", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.StartBoxZ + 11f));
-        c.endchro1 = Flag("endchro1", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.SlopeEndZ - 1.5f));
-        c.endchro2 = Flag("endchro2", new(CourseLayout.CrossingX - edge, 0f, CourseLayout.NorthZ - 18f));
-        c.endchro3 = Flag("endchro3", new(CourseLayout.WestX + 5.5f, 0f, CourseLayout.NorthZ - edge));
-        c.endchro4 = Flag("endchro4", new(CourseLayout.RoadOutX + 10f, 0f, CourseLayout.NorthZ - edge));
-        c.endchro45 = Flag("endchro45", new(CourseLayout.EastX - edge, 0f, 285.5f));
-        c.endchro5 = Flag("endchro5", new(CourseLayout.EastX - edge, 0f, 258f));
+        (c.endchro, c.endchro1, c.endchro2, c.endchro3) = (Flag("endchro", default), Flag("endchro1", default), Flag("endchro2", default), Flag("endchro3", default));
+        (c.endchro4, c.endchro45, c.endchro5) = (Flag("endchro4", default), Flag("endchro45", default), Flag("endchro5", default));
         c.endchro6 = Flag("endchro6", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.EndLineZ));
+        foreach (var end in CourseLayout.Volumes(bodyLength).Where(v => v.Kind == CourseVolumeKind.StageEnd))
+        {
+            var at = new Vector2(end.Centre.X, end.Centre.Z);
+            var way = DirectionAt(at);
+            var right = new Vector2(way.Y, -way.X);
+            var across = MathF.Abs(Vector2.Dot(right, new(end.Size.X, end.Size.Z))) / 2f;
+            var beside = at + right * (across + FlagClearance);
+            end.Marker!(c)!.Transform.Position = new(beside.X, 0f, beside.Y);
+        }
 
         var cones = new MeshBuilder();
         foreach (var z in (ReadOnlySpan<float>)[262f, 267f, 272f, 277f])
