@@ -87,14 +87,20 @@ internal sealed class CourseDrive
             return !LeftAtJunction;
         }
 
-        run.Lever(Key.R);
+        return ParkAndHome();
+    }
+
+    /// <summary>From the bay's turning point: R, back into the bay, park, D, and home along the way back.</summary>
+    private bool ParkAndHome()
+    {
+        Select(Key.R, GearPosition.StickReverse);
         if (!Back(IntoBay))
         {
             return false;
         }
 
         Park();
-        run.Lever(Key.D);
+        Select(Key.D, GearPosition.StickFirst);
         var home = CourseLayout.Home;
         return Along(home, Stops(home), stand: true);
     }
@@ -117,13 +123,19 @@ internal sealed class CourseDrive
     public void PullAwayAtStage()
     {
         run.P.Tap(C.sidegearobject);
+        Select(Key.D, GearPosition.StickFirst);
+    }
+
+    /// <summary>The lever moved with the brake held, or on the truck and the bus the stick shifted with the clutch.</summary>
+    private void Select(Key lever, int stickGear)
+    {
         if (CarNumber.IsManual(C.SaveData2))
         {
-            Driver.Shift(run.World, C.imt!, 1);
+            Driver.Shift(run.World, C.imt!, stickGear);
         }
         else
         {
-            run.Lever(Key.D);
+            run.Lever(lever);
         }
     }
 
@@ -136,6 +148,19 @@ internal sealed class CourseDrive
         return over;
     }
 
+    /// <summary>From where the car stands along the route into the spur, back into the bay and out toward home; true once a verdict shows.</summary>
+    public bool ThroughTheBay()
+    {
+        var route = CourseLayout.Route;
+        Vector2[] spur = [driver.Position, .. route[(LegNear(driver.Position, 0) + 1)..]];
+        if (Along(spur, Stops(spur), stand: true) && !over)
+        {
+            ParkAndHome();
+        }
+
+        return over;
+    }
+
     /// <summary>
     /// The route from its leg nearest the start to its leg nearest the end from there on, through the end's point on
     /// that leg and 10 m on.
@@ -143,22 +168,24 @@ internal sealed class CourseDrive
     private static Vector2[] Stretch(Vector2 from, Vector2 to)
     {
         var route = CourseLayout.Route;
-        Vector2 On(int k, Vector2 p)
-        {
-            var d = route[k + 1] - route[k];
-            return d == Vector2.Zero ? route[k] : route[k] + d * Math.Clamp(Vector2.Dot(p - route[k], d) / d.LengthSquared(), 0f, 1f);
-        }
-
-        int LegNear(Vector2 p, int first)
-        {
-            var k = Enumerable.Range(first, route.Length - 1 - first).MinBy(k => Vector2.Distance(On(k, p), p));
-            return Vector2.Distance(On(k, p), p) < CourseLayout.Lane ? k : throw new InvalidOperationException($"{p} is off the route");
-        }
-
         var i = LegNear(from, 0);
         var j = LegNear(to, i);
-        var end = On(j, to);
+        var end = OnLeg(j, to);
         return [from, .. route[(i + 1)..(j + 1)], end, end + Vector2.Normalize(route[j + 1] - route[j]) * 10f];
+    }
+
+    /// <summary>The route's leg from <paramref name="first"/> on that passes nearest the point, within a lane of it.</summary>
+    private static int LegNear(Vector2 p, int first)
+    {
+        var k = Enumerable.Range(first, CourseLayout.Route.Length - 1 - first).MinBy(k => Vector2.Distance(OnLeg(k, p), p));
+        return Vector2.Distance(OnLeg(k, p), p) < CourseLayout.Lane ? k : throw new InvalidOperationException($"{p} is off the route");
+    }
+
+    /// <summary>The point of the route's leg nearest the point.</summary>
+    private static Vector2 OnLeg(int k, Vector2 p)
+    {
+        var (a, d) = (CourseLayout.Route[k], CourseLayout.Route[k + 1] - CourseLayout.Route[k]);
+        return d == Vector2.Zero ? a : a + d * Math.Clamp(Vector2.Dot(p - a, d) / d.LengthSquared(), 0f, 1f);
     }
 
     private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, CourseLayout.SouthZ + CourseLayout.TurnCentre);

@@ -10,19 +10,20 @@ namespace DrivingExam.Game.Tests.CourseTest;
 /// <summary>
 /// The course stages picked from the picker and driven at the car's own pedals and wheel from their start to their
 /// marker, the way a careful candidate does: parking brake off and lever to D as the hints show, the slope stop,
-/// waiting at the crossing for the green, the left signal for the crossing's left, the speed section, the drill.
+/// waiting at the crossing for the green, the left signal for the crossing's left, the speed section, the drill, the bay.
 /// </summary>
 public sealed class StageDriveTests
 {
     public static TheoryData<int, int, int, int> Stages() => new()
     {
-        // Stage, draw, frames a second, car. Stage 7 ends past the T-parking, which is reversed into: not driven here.
+        // Stage, draw, frames a second, car.
         { 2, 0, 60, CarNumber.Accent }, // the slope stop, and draw 0's drill on the plateau
         { 3, 0, 60, CarNumber.Accent }, // the left off the slope, the wait for the green, the crossing's left with its signal
         { 4, 0, 60, CarNumber.Accent }, // the junction's right, the two west corners, the speed section at 20 and more
         { 4, 0, 120, CarNumber.Accent },
         { 5, 0, 60, CarNumber.Accent }, // the level crossing and the crossing's second pass
         { 6, 0, 60, CarNumber.Accent }, // the drill of draw 1, which the stage draws whatever the scene drew
+        { 7, 0, 60, CarNumber.Accent }, // into the spur, backed into the bay, parked, and out past the yard
         { 3, 0, 60, CarNumber.Truck }, // the truck in first gear round the 14 m lefts
         { 4, 0, 60, CarNumber.Truck }, // and the 14 m rights
     };
@@ -34,9 +35,10 @@ public sealed class StageDriveTests
         using var run = CourseRun.Picked(stage, draw, car, fps);
         var drive = new CourseDrive(run);
         drive.PullAwayAtStage();
-        Assert.True(drive.ToMarker(Marker(run.C, stage)), $"no verdict; panels {string.Join(", ", drive.Panels)}");
+        Assert.True(stage == 7 ? drive.ThroughTheBay() : drive.ToMarker(Marker(run.C, stage)), $"no verdict; panels {string.Join(", ", drive.Panels)}");
 
-        Assert.Equal([45], drive.Panels);
+        // Parked in the bay with the parking brake, the examiner's tone comes with its panel (77, no deduction).
+        Assert.Equal(stage == 7 ? [77, 45] : [45], drive.Panels);
         Assert.Equal(run.P.Text(45), run.C.gamjumtxt!.Value);
         Assert.Equal(100, run.C.score);
         Assert.Equal(stage + 1, run.World.Prefs.GetInt("btnnum"));
@@ -118,6 +120,7 @@ public sealed class StageDriveTests
             4 => c.endchro3,
             5 => c.endchro4,
             6 => c.endchro45,
+            7 => c.endchro5,
             _ => throw new ArgumentOutOfRangeException(nameof(stage)),
         };
         return marker!.GetComponentInChildren<End_Charo>()!.Transform.Position;
