@@ -3,7 +3,6 @@ using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
-using DrivingExam.Game.Tests.Driving;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.CourseTest;
@@ -93,14 +92,14 @@ internal sealed class CourseDrive
     /// <summary>From the bay's turning point: R, back into the bay, park, D, and home along the way back.</summary>
     private bool ParkAndHome()
     {
-        Select(Key.R, GearPosition.StickReverse);
+        run.Gear(Key.R, GearPosition.StickReverse);
         if (!Back(IntoBay))
         {
             return false;
         }
 
         Park();
-        Select(Key.D, GearPosition.StickFirst);
+        run.Gear(Key.D, GearPosition.StickFirst);
         var home = CourseLayout.Home;
         return Along(home, Stops(home), stand: true);
     }
@@ -111,7 +110,7 @@ internal sealed class CourseDrive
         run.Until(23);
         run.Wait(() => !C.start2!.IsPlaying);
         run.P.Tap(C.sidegearobject);
-        run.Lever(Key.D);
+        run.Gear(Key.D, GearPosition.StickFirst);
         run.Until(24, 1f);
         if (!NoLeftSignalAtStart)
         {
@@ -123,20 +122,7 @@ internal sealed class CourseDrive
     public void PullAwayAtStage()
     {
         run.P.Tap(C.sidegearobject);
-        Select(Key.D, GearPosition.StickFirst);
-    }
-
-    /// <summary>The lever moved with the brake held, or on the truck and the bus the stick shifted with the clutch.</summary>
-    private void Select(Key lever, int stickGear)
-    {
-        if (CarNumber.IsManual(C.SaveData2))
-        {
-            Driver.Shift(run.World, C.imt!, stickGear);
-        }
-        else
-        {
-            run.Lever(lever);
-        }
+        run.Gear(Key.D, GearPosition.StickFirst);
     }
 
     /// <summary>From where the car stands along the route to a stage's marker and on, stopping where the course asks; true once a verdict shows.</summary>

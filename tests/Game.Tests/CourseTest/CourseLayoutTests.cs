@@ -1,4 +1,5 @@
 using System.Numerics;
+using DrivingExam.Game.Car;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
@@ -79,14 +80,16 @@ public sealed class CourseLayoutTests
     }
 
     [Theory]
-    [InlineData(0, 60)]
-    [InlineData(1, 60)]
-    [InlineData(0, 120)]
-    [InlineData(1, 120)]
-    public void The_full_test_driven_round_the_course_passes_and_stores_the_licence(int draw, int fps)
+    [InlineData(0, 60, CarNumber.Accent)]
+    [InlineData(1, 60, CarNumber.Accent)]
+    [InlineData(0, 120, CarNumber.Accent)]
+    [InlineData(1, 120, CarNumber.Accent)]
+    [InlineData(0, 60, CarNumber.Truck)] // the stick and clutch, the 15 m sweep into the bay
+    public void The_full_test_driven_round_the_course_passes_and_stores_the_licence(int draw, int fps, int car)
     {
-        using var run = CourseRun.EngineRunning(draw, fps: fps);
+        using var run = CourseRun.EngineRunning(draw, car, fps);
         Assert.Equal(fps, run.World.Time.TargetFrameRate);
+        var cones = SolidCones(run.World);
         var drive = new CourseDrive(run);
         var done = drive.Drive(draw);
         run.World.RunSeconds(2.5f);
@@ -104,12 +107,72 @@ public sealed class CourseLayoutTests
         Assert.Equal((77, 1, 1, 4, 2, 1), (c.Uvar, c.SpeedVar, c.DolBalVar, c.Tvar, c.TparkingChk, c.endboxc));
         Assert.Equal(CourseZoneCode.AfterYard2, c.imt5!.GvarOut);
 
+        // Out of the box and back into it, the car kept clear of the departure lane's cones, had they been solid.
+        Assert.All(cones, cone => Assert.Equal(0, cone.Hits));
+
         // Driven at 12, slower than the 20 allowed, the run fits the 540 s with time to spare (once run out, the
         // clock would restart from 5 s).
         Assert.True(c.mytimer540 > 60f, $"{c.mytimer540} s left");
         Assert.Equal(100, c.score);
         Assert.Equal(9, run.World.Prefs.GetInt(PrefKeys.BtnNum));
         Assert.Equal(1, run.World.Prefs.GetInt(PrefKeys.FreeJuhang1));
+    }
+
+    /// <summary>The cones shown beside the departure lane from stage 2 on stand off the road out and end before the ramp.</summary>
+    [Fact]
+    public void The_departure_cones_stand_beside_the_departure_lane_before_the_ramp()
+    {
+        using var run = CourseRun.Stage(2);
+        var pols = run.C.pols!;
+        Assert.True(pols.ActiveInHierarchy);
+        var points = pols.GetComponent<MeshFilter>()!.SharedMesh!.Vertices.Select(v => pols.Transform.TransformPoint(v)).ToArray();
+        var (west, east) = (CourseLayout.RoadOutX - CourseLayout.Road / 2f, CourseLayout.RoadOutX + CourseLayout.Road / 2f);
+        Assert.Contains(points, p => p.X < west);
+        Assert.Contains(points, p => p.X > east);
+        foreach (var p in points)
+        {
+            Assert.True(p.X < west || p.X > east, $"a cone on the road out at {p}");
+            Assert.True(p.Z > CourseLayout.StartBoxNorthZ && p.Z < CourseLayout.RampStartZ, $"a cone off the departure lane at {p}");
+        }
+
+        // The first flag stands among them, on the lane's right.
+        var flag = run.C.endchro!.Transform.Position;
+        Assert.True(flag.Z > points.Min(p => p.Z) && flag.Z < points.Max(p => p.Z) && flag.X > east, $"the flag at {flag}");
+    }
+
+    /// <summary>
+    /// Out of the box with the left signal left on: the hint to put it out comes once the whole car has left the box,
+    /// the penalty at the volume 20 m down the lane; a body longer than the 5 m to the first volume gets it further on.
+    /// </summary>
+    [Theory]
+    [InlineData(CarNumber.Accent)]
+    [InlineData(CarNumber.Truck)]
+    [InlineData(CarNumber.Bus)]
+    public void Leaving_the_start_box_with_the_left_signal_left_on_shows_the_hint_then_costs_40_at_20_m(int car)
+    {
+        using var run = CourseRun.EngineRunning(0, car);
+        var c = run.C;
+        run.PassEquipmentCheck(0);
+        new CourseDrive(run).PullAway();
+        var model = CarModelTable.Get(car)!;
+        var (front, rear) = (model.BoxCenter.Z + model.BoxSize.Z / 2f, model.BoxCenter.Z - model.BoxSize.Z / 2f);
+        var driver = new PedalDriver(run.World, c.imt!);
+        Vector2[] roadOut = [new(CourseLayout.RoadOutX, CourseLayout.StartBoxZ), new(CourseLayout.RoadOutX, CourseLayout.RampStartZ)];
+        float? hintRear = null;
+        for (var t = 0f; !c.PanelAnim!.ActiveSelf && t < 30f; t += run.World.Time.UnscaledDeltaTime)
+        {
+            if (hintRear is null && run.P.Guide == "Switch the left signal off.")
+            {
+                hintRear = c.imt.Transform.Position.Z + rear;
+            }
+
+            driver.Step(roadOut, 8f);
+        }
+
+        Assert.True(hintRear > 240f, $"the hint came with the rear at {hintRear}");
+        Assert.Equal(run.P.Text(40), c.gamjumtxt!.Value);
+        Assert.Equal(1, c.arrowlight1);
+        Assert.InRange(c.imt.Transform.Position.Z + front, 259f, 261.5f);
     }
 
     /// <summary>The deviations a candidate may make, one at a time, as the drive's switches.</summary>
@@ -152,5 +215,22 @@ public sealed class CourseLayoutTests
         drive.Note();
         var judged = drive.Panels.Where(p => p is not (CourseTestPenaltyTable.ParkedWithParkingBrake or CourseTestPenaltyTable.Pass or CourseTestPenaltyTable.Fail));
         Assert.True(judged.SequenceEqual([code]), $"{deviation}: panels {string.Join(", ", drive.Panels)}");
+    }
+
+    /// <summary>The departure lane's cones made solid, each counting the car's hits.</summary>
+    private static ConeHits[] SolidCones(World world) =>
+        [.. CourseLayout.DepartureCones().Select(at =>
+        {
+            var cone = world.CreateObject("SolidCone");
+            cone.Transform.Position = new(at.X, CarDriveGinungScene.ConeHeight / 2f, at.Y);
+            cone.AddComponent<BoxCollider>().Size = new(CarDriveGinungScene.ConeWidth, CarDriveGinungScene.ConeHeight, CarDriveGinungScene.ConeWidth);
+            return cone.AddComponent<ConeHits>();
+        })];
+
+    private sealed class ConeHits : Behaviour
+    {
+        public int Hits { get; private set; }
+
+        protected override void OnCollisionEnter(Collision collision) => Hits++;
     }
 }

@@ -4,6 +4,7 @@ using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
 using DrivingExam.Game.Shared;
 using DrivingExam.Game.Tests.CockpitExam;
+using DrivingExam.Game.Tests.Driving;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.CourseTest;
@@ -83,17 +84,32 @@ internal sealed class CourseRun : IDisposable
         P.ReleaseBrake();
     }
 
+    /// <summary>The lever moved with the brake held, or on the truck and the bus the stick shifted with the clutch.</summary>
+    public void Gear(Key lever, int stickGear)
+    {
+        if (CarNumber.IsManual(C.SaveData2))
+        {
+            Driver.Shift(World, C.imt!, stickGear);
+        }
+        else
+        {
+            Lever(lever);
+        }
+    }
+
     /// <summary>The equipment check done as told, from the gear test's voice to the end of the wipers.</summary>
     public void PassEquipmentCheck(int draw)
     {
-        // The gear test: D, then back to P, each after its voice.
+        // The gear test, each move after its voice: the lever to D and back to P, or on the truck and the bus the
+        // stick into reverse and back to neutral with the clutch.
+        var manual = CarNumber.IsManual(C.SaveData2);
         Until(3);
-        Assert.True(C.geartest!.IsPlaying);
+        Assert.True((manual ? C.geartest1jong : C.geartest)!.IsPlaying);
         Until(4);
-        Assert.True(C.pointer7!.ActiveSelf && C.pointer9!.ActiveSelf);
-        Lever(Key.D);
+        Assert.True(manual ? C.pointer92!.ActiveSelf : C.pointer7!.ActiveSelf && C.pointer9!.ActiveSelf);
+        Gear(Key.D, GearPosition.StickReverse);
         Until(5);
-        Lever(Key.P);
+        Gear(Key.P, GearPosition.StickNeutral);
 
         // The lights: low beam, high beam, low beam again, off.
         Until(9, 15f);

@@ -157,6 +157,10 @@ public static class CarDriveGinungScene
     /// <summary>A stage's flag stands this far beside the edge of its stage end.</summary>
     private const float FlagClearance = 0.6f;
 
+    /// <summary>A departure-lane cone's footprint and height.</summary>
+    public const float ConeWidth = 0.35f;
+    public const float ConeHeight = 0.6f;
+
     /// <summary>The body length the roll-back strips are placed for when the model has no measurements.</summary>
     private const float DefaultBodyLength = 4.5f;
 
@@ -236,12 +240,9 @@ public static class CarDriveGinungScene
         }
 
         var cones = new MeshBuilder();
-        foreach (var z in (ReadOnlySpan<float>)[262f, 267f, 272f, 277f])
+        foreach (var at in CourseLayout.DepartureCones())
         {
-            foreach (var x in (ReadOnlySpan<float>)[CourseLayout.RoadOutX - edge, CourseLayout.RoadOutX + edge])
-            {
-                ShapeKit.Box(cones, new(x, 0.3f, z), new(0.35f, 0.6f, 0.35f));
-            }
+            ShapeKit.Box(cones, new(at.X, ConeHeight / 2f, at.Y), new(ConeWidth, ConeHeight, ConeWidth));
         }
 
         c.pols = world.CreateObject("pols");

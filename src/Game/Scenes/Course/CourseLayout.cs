@@ -96,6 +96,36 @@ public static class CourseLayout
     /// <summary>The start box on the road out, where the car waits facing north.</summary>
     public const float StartBoxZ = EndLineZ + 4f;
 
+    /// <summary>The start box's north edge, where the departure lane begins.</summary>
+    public const float StartBoxNorthZ = StartBoxZ + 4f;
+
+    /// <summary>
+    /// The departure lane's first volume lies 5 m down the lane from the box; for a long body it lies far enough on
+    /// that the rear has left the box before the front reaches it: an entry before the box's exit is lost, and the hint
+    /// would then come 20 m down the lane and the signal check never.
+    /// </summary>
+    public static float HintLaneZ(float bodyLength) => StartBoxNorthZ + MathF.Max(HintLaneGap, bodyLength + HintLaneClearance + LaneVolumeDepth / 2f);
+
+    private const float HintLaneGap = 5f;
+    private const float HintLaneClearance = 0.3f;
+    private const float LaneVolumeDepth = 1f;
+
+    /// <summary>
+    /// The cones shown along the departure lane in every stage but the first: pairs either side of the road out, every
+    /// 5 m from 4 m past the start box, so they end before the ramp, stand clear of the lane and flank the first flag.
+    /// </summary>
+    public static IEnumerable<Vector2> DepartureCones()
+    {
+        for (var z = StartBoxNorthZ + 4f; z < RampStartZ - 2f; z += 5f)
+        {
+            yield return new(RoadOutX - ConeOffset, z);
+            yield return new(RoadOutX + ConeOffset, z);
+        }
+    }
+
+    /// <summary>A cone stands this far from the road out's centre line, just off its paving.</summary>
+    private const float ConeOffset = Road / 2f + 0.6f;
+
     /// <summary>The slope on the road out: a 10 % ramp, a plateau and a ramp down toward the north road.</summary>
     public const float RampStartZ = StartBoxZ + 26f;
     public const float RampLength = 10f;
@@ -115,11 +145,11 @@ public static class CourseLayout
     public const float LevelCrossingX = 70f;
 
     /// <summary>
-    /// The T-parking spur off the east road, 15 m wide so a car backs into the bay on its south side (opening to +z)
-    /// in one sweep, and leaves it in one wide turn back onto the east road.
+    /// The T-parking spur off the east road, 18 m wide so a car, and the truck on its 14-15 m lock, backs into the bay
+    /// on its south side (opening to +z) in one 15 m sweep, and leaves it in one wide turn back onto the east road.
     /// </summary>
-    public const float SpurZ = 284f;
-    public const float SpurWidth = 15f;
+    public const float SpurZ = 282.5f;
+    public const float SpurWidth = 18f;
     public const float SpurWestX = 135f;
     public const float BayX = EastX - LaneOffset - 2f * TurnRadius;
 
@@ -163,10 +193,19 @@ public static class CourseLayout
             : (SlopeEndZ - z) / (SlopeEndZ - down) * RampRise;
     }
 
-    /// <summary>Every volume of the course, the roll-back strips placed for a body of this length.</summary>
+    /// <summary>Every volume of the course, the departure lane's first volume and the roll-back strips placed for a body of this length.</summary>
     public static IReadOnlyList<CourseVolume> Volumes(float bodyLength)
     {
-        var list = new List<CourseVolume>(FixedVolumes);
+        var hint = HintLaneZ(bodyLength);
+        var list = new List<CourseVolume>
+        {
+            // 1. The start box and the departure lane.
+            new("StartBox", CourseVolumeKind.StartArea, new(RoadOutX, 1f, StartBoxZ), new(6f, Height, 8f), "39: leaving the start box without the left signal alone"),
+            new("StartLane5", CourseVolumeKind.StartArea, new(RoadOutX, 1f, hint), new(Road, Height, LaneVolumeDepth), "the hint to put the left signal out"),
+            new("StartLane20", CourseVolumeKind.StartArea, new(RoadOutX, 1f, StartBoxNorthZ + 20f), new(Road, Height, LaneVolumeDepth), "40: the left signal still on"),
+            new("StageEnd1", CourseVolumeKind.StageEnd, new(RoadOutX, 1f, hint + 2f), new(Road, Height, 1f), "stage 1 ends on the departure lane") { Marker = c => c.endchro },
+        };
+        list.AddRange(FixedVolumes);
         var rear = StopLineZ - bodyLength;
         list.Add(Strip("RollBack05", rear - RollBackNearGap, RollBackNear, "11: rolling back 0.5 m after the slope stop"));
         list.Add(Strip("RollBack1", rear - RollBackFarGap, RollBackFar, "12: rolling back 1 m after standing on the slope"));
@@ -181,12 +220,6 @@ public static class CourseLayout
 
     private static readonly CourseVolume[] FixedVolumes =
     [
-        // 1. The start box and the departure lane.
-        new("StartBox", CourseVolumeKind.StartArea, new(RoadOutX, 1f, StartBoxZ), new(6f, Height, 8f), "39: leaving the start box without the left signal alone"),
-        new("StartLane5", CourseVolumeKind.StartArea, new(RoadOutX, 1f, StartBoxZ + 9f), new(Road, Height, 1f), "the hint to put the left signal out"),
-        new("StartLane20", CourseVolumeKind.StartArea, new(RoadOutX, 1f, StartBoxZ + 24f), new(Road, Height, 1f), "40: the left signal still on"),
-        new("StageEnd1", CourseVolumeKind.StageEnd, new(RoadOutX, 1f, StartBoxZ + 11f), new(Road, Height, 1f), "stage 1 ends on the departure lane") { Marker = c => c.endchro },
-
         // 2. The slope: the two zones either side of the stop line, the exit on the plateau, the draw-0 sudden stop.
         Zone("SlopeBefore", new(RoadOutX, StopLineZ - 1.5f), new(Road, 3f), "the slope stop: the car stands in both zones", inColl: SlopeBefore, slope: true),
         Zone("SlopeAfter", new(RoadOutX, StopLineZ + 0.75f), new(Road, 1.5f), "the slope stop: the front over the stop line", inColl: SlopeAfter, slope: true),
