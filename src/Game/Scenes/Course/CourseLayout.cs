@@ -150,7 +150,9 @@ public static class CourseLayout
     /// </summary>
     public const float SpurZ = 282.5f;
     public const float SpurWidth = 18f;
-    public const float SpurWestX = 135f;
+
+    /// <summary>The spur's paving reaches to half a metre short of the road out, so a car's front at the sweep's start stands on it.</summary>
+    public const float SpurWestX = RoadOutX + Road / 2f + 0.5f;
     public const float BayX = EastX - LaneOffset - 2f * TurnRadius;
 
     /// <summary>The line a car drives into the spur on, past the bay, before backing into it.</summary>
