@@ -17,11 +17,11 @@ namespace DrivingExam.Game.Tests.CourseTest;
 internal sealed class CourseDrive
 {
     /// <summary>The speed outside the speed section, and inside it.</summary>
-    public const float Cruise = 12f;
-    public const float Fast = 24f;
+    private const float Cruise = 12f;
+    private const float Fast = 24f;
 
     /// <summary>Backing into the bay.</summary>
-    public const float Reversing = 3.5f;
+    private const float Reversing = 3.5f;
 
     /// <summary>Approaching a stop point: this much above the distance left (in metres), and the brake held inside the last 0.1 m.</summary>
     private const float CrawlSpeed = 2f;
@@ -71,10 +71,10 @@ internal sealed class CourseDrive
     {
         run.PassEquipmentCheck(draw);
         PullAway();
-        var pieces = Pieces(Route());
-        for (var i = 0; i < pieces.Length; i++)
+        var halves = Halves(Route());
+        for (var i = 0; i < halves.Length; i++)
         {
-            if (!Along(pieces[i], Stops(pieces[i]), stand: i == pieces.Length - 1))
+            if (!Along(halves[i], Stops(halves[i]), stand: i == halves.Length - 1))
             {
                 return false;
             }
@@ -201,17 +201,17 @@ internal sealed class CourseDrive
     }
 
     /// <summary>
-    /// The route cut where it comes back over itself (the second pass crosses the first's way south from the
-    /// crossing), so the nearest point of each piece is the one the car is on; both pieces hold the west road's
-    /// straight, where the car goes over from the one to the other.
+    /// The route cut in two where it comes back over itself (the second pass crosses the first's way south from the
+    /// crossing), so the nearest point of each half is the one the car is on; both halves hold the west road's
+    /// straight, where the car goes over from the one to the other. A route that ends before the west road is one.
     /// </summary>
-    private static Vector2[][] Pieces(Vector2[] route)
+    private static Vector2[][] Halves(Vector2[] route)
     {
         var w = Array.IndexOf(route, WestRoad);
         return w < 0 ? [route] : [route[..(w + 1)], route[(w - 1)..]];
     }
 
-    /// <summary>A piece the drive goes on from is left this far before its end, on the straight both pieces hold.</summary>
+    /// <summary>The first half is left this far before its end, on the straight both halves hold.</summary>
     private const float Handover = 20f;
 
     /// <summary>Straight down the east road past the spur, then home as from the spur.</summary>
@@ -244,7 +244,7 @@ internal sealed class CourseDrive
         public float Stood { get; set; }
     }
 
-    /// <summary>The stops on this piece of path: the slope, the crossing's two stop lines, the deviations' waits, the end box, the path's end.</summary>
+    /// <summary>The stops on this path: the slope, the crossing's two stop lines, the deviations' waits, the end box, the path's end.</summary>
     private List<Stop> Stops(Vector2[] path)
     {
         var (lane, north, front) = (CourseLayout.LaneOffset, CourseLayout.NorthZ, Front);
@@ -279,7 +279,7 @@ internal sealed class CourseDrive
         var stops = new List<Stop>();
         foreach (var (at, release, wanted) in all)
         {
-            // Only the stops this piece passes close by.
+            // Only the stops this path passes close by.
             if (wanted && Vector2.Distance(PedalDriver.Nearest(path, at), at) < 1f)
             {
                 stops.Add(new Stop(PedalDriver.Along(path, at), release));

@@ -104,9 +104,6 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         world.RunFrames(1);
     }
 
-    /// <summary>Both feet off.</summary>
-    public void Coast() => Pedals((false, false));
-
     private void Pedals((bool Accelerate, bool Brake) want)
     {
         // One foot: off the brake in one frame, onto the accelerator in the next.
