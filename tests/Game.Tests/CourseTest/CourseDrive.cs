@@ -156,22 +156,17 @@ internal sealed class CourseDrive
         var route = CourseLayout.Route;
         var i = LegNear(from, 0);
         var j = LegNear(to, i);
-        var end = OnLeg(j, to);
+        var end = PedalDriver.Nearest(route.AsSpan(j, 2), to);
         return [from, .. route[(i + 1)..(j + 1)], end, end + Vector2.Normalize(route[j + 1] - route[j]) * 10f];
     }
 
     /// <summary>The route's leg from <paramref name="first"/> on that passes nearest the point, within a lane of it.</summary>
     private static int LegNear(Vector2 p, int first)
     {
-        var k = Enumerable.Range(first, CourseLayout.Route.Length - 1 - first).MinBy(k => Vector2.Distance(OnLeg(k, p), p));
-        return Vector2.Distance(OnLeg(k, p), p) < CourseLayout.Lane ? k : throw new InvalidOperationException($"{p} is off the route");
-    }
-
-    /// <summary>The point of the route's leg nearest the point.</summary>
-    private static Vector2 OnLeg(int k, Vector2 p)
-    {
-        var (a, d) = (CourseLayout.Route[k], CourseLayout.Route[k + 1] - CourseLayout.Route[k]);
-        return d == Vector2.Zero ? a : a + d * Math.Clamp(Vector2.Dot(p - a, d) / d.LengthSquared(), 0f, 1f);
+        var rest = CourseLayout.Route.AsSpan(first);
+        return Vector2.Distance(PedalDriver.Nearest(rest, p), p) < CourseLayout.Lane
+            ? first + PedalDriver.NearestLeg(rest, p).Leg
+            : throw new InvalidOperationException($"{p} is off the route");
     }
 
     private static readonly Vector2 SouthArmEnd = new(CourseLayout.CrossingX - CourseLayout.LaneOffset, CourseLayout.SouthZ + CourseLayout.TurnCentre);

@@ -68,13 +68,7 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     public static float Along(ReadOnlySpan<Vector2> path, Vector2 at)
     {
         var (leg, t) = NearestLeg(path, at);
-        var s = 0f;
-        for (var i = 0; i < leg; i++)
-        {
-            s += Vector2.Distance(path[i], path[i + 1]);
-        }
-
-        return s + Vector2.Distance(path[leg], path[leg + 1]) * t;
+        return Length(path[..(leg + 1)]) + Vector2.Distance(path[leg], path[leg + 1]) * t;
     }
 
     /// <summary>The point on the path nearest the spot.</summary>
@@ -147,7 +141,7 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     }
 
     /// <summary>The leg of the path nearest the spot, and how far along that leg.</summary>
-    private static (int Leg, float T) NearestLeg(ReadOnlySpan<Vector2> path, Vector2 at)
+    public static (int Leg, float T) NearestLeg(ReadOnlySpan<Vector2> path, Vector2 at)
     {
         var (best, bestLeg, bestT) = (float.MaxValue, 0, 0f);
         for (var i = 0; i < path.Length - 1; i++)
