@@ -74,7 +74,7 @@ public sealed class CourseLayoutTests
         }
 
         Assert.True(hinted);
-        Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
+        Assert.Equal("PASS", c.gamjumtxt!.Value);
         Assert.Equal(100, c.score);
         Assert.Equal(2, run.World.Prefs.GetInt(PrefKeys.BtnNum));
     }
@@ -99,7 +99,7 @@ public sealed class CourseLayoutTests
 
         // Waiting at the crossing's stop lines through the red costs nothing: only going over a line reads the light.
         Assert.Contains(SignalPhase.SimultaneousRed, drive.LightsWaitedOn);
-        Assert.Equal(run.P.Text(45), c.gamjumtxt!.Value);
+        Assert.Equal("PASS", c.gamjumtxt!.Value);
         Assert.True(drive.DrillDone);
 
         // Every part of the course was driven: the slope stop held, the speed section fast enough, the drill armed,
@@ -156,23 +156,24 @@ public sealed class CourseLayoutTests
         new CourseDrive(run).PullAway();
         var model = CarModelTable.Get(car)!;
         var (front, rear) = (model.BoxCenter.Z + model.BoxSize.Z / 2f, model.BoxCenter.Z - model.BoxSize.Z / 2f);
-        var driver = new PedalDriver(run.World, c.imt!);
+        var player = c.imt!;
+        var driver = new PedalDriver(run.World, player);
         Vector2[] roadOut = [new(CourseLayout.RoadOutX, CourseLayout.StartBoxZ), new(CourseLayout.RoadOutX, CourseLayout.RampStartZ)];
         float? hintRear = null;
         for (var t = 0f; !c.PanelAnim!.ActiveSelf && t < 30f; t += run.World.Time.UnscaledDeltaTime)
         {
             if (hintRear is null && run.P.Guide == "Switch the left signal off.")
             {
-                hintRear = c.imt.Transform.Position.Z + rear;
+                hintRear = player.Transform.Position.Z + rear;
             }
 
             driver.Step(roadOut, 8f);
         }
 
         Assert.True(hintRear > 240f, $"the hint came with the rear at {hintRear}");
-        Assert.Equal(run.P.Text(40), c.gamjumtxt!.Value);
+        Assert.Equal("The left signal was still on after pulling away.", c.gamjumtxt!.Value);
         Assert.Equal(1, c.arrowlight1);
-        Assert.InRange(c.imt.Transform.Position.Z + front, 259f, 261.5f);
+        Assert.InRange(player.Transform.Position.Z + front, 259f, 261.5f);
     }
 
     /// <summary>The deviations a candidate may make, one at a time, as the drive's switches.</summary>

@@ -39,7 +39,7 @@ public sealed class StageDriveTests
 
         // Parked in the bay with the parking brake, the examiner's tone comes with its panel (77, no deduction).
         Assert.Equal(stage == 7 ? [77, 45] : [45], drive.Panels);
-        Assert.Equal(run.P.Text(45), run.C.gamjumtxt!.Value);
+        Assert.Equal("PASS", run.C.gamjumtxt!.Value);
         Assert.Equal(100, run.C.score);
         Assert.Equal(stage + 1, run.World.Prefs.GetInt("btnnum"));
         Assert.Equal(stage is 6 || stage == 2 && draw == 0, drive.DrillDone);
