@@ -39,7 +39,7 @@ public static class CarDriveGinungScene
     /// Where a car waits in the start box: at its middle, or for a body too long for the box (the bus) far enough up
     /// the road out that its rear stands clear of the end line behind the box, which it would cross at once.
     /// </summary>
-    public static Vector3 StartFor(CarModelRow? model)
+    private static Vector3 StartFor(CarModelRow? model)
     {
         var rear = model is null ? 0f : model.BoxSize.Z / 2f - model.BoxCenter.Z;
         return StartBox with { Z = MathF.Max(StartBox.Z, CourseLayout.EndLineZ + CourseLayout.EndLineDepth + EndLineClearance + rear) };
@@ -154,7 +154,7 @@ public static class CarDriveGinungScene
         return way;
     }
 
-    /// <summary>A stage's flag stands this far beside the edge of its stage end.</summary>
+    /// <summary>A flag stands this far beside the edge of its stage end; the last one as far off the road out at the end line.</summary>
     private const float FlagClearance = 0.6f;
 
     /// <summary>A departure-lane cone's footprint and height.</summary>
@@ -225,10 +225,9 @@ public static class CarDriveGinungScene
         }
 
         // Each flag stands beside its stage end, on the driver's right; the last one beside the end line.
-        const float edge = R / 2f + 0.6f;
         (c.endchro, c.endchro1, c.endchro2, c.endchro3) = (Flag("endchro", default), Flag("endchro1", default), Flag("endchro2", default), Flag("endchro3", default));
         (c.endchro4, c.endchro45, c.endchro5) = (Flag("endchro4", default), Flag("endchro45", default), Flag("endchro5", default));
-        c.endchro6 = Flag("endchro6", new(CourseLayout.RoadOutX + edge, 0f, CourseLayout.EndLineZ));
+        c.endchro6 = Flag("endchro6", new(CourseLayout.RoadOutX + R / 2f + FlagClearance, 0f, CourseLayout.EndLineZ));
         foreach (var end in CourseLayout.Volumes(bodyLength).Where(v => v.Kind == CourseVolumeKind.StageEnd))
         {
             var at = new Vector2(end.Centre.X, end.Centre.Z);

@@ -75,13 +75,14 @@ public static class CourseLayout
     public const float StopLineSetBack = 8f;
 
     /// <summary>
-    /// The crossing's westbound and eastbound stop lines, each by its edge toward the crossing; a painted line is this
-    /// deep. The zones that read the light lie just past them, so a car waiting with its front at a line reads the
-    /// light only when it goes.
+    /// The crossing's westbound and eastbound stop lines, each by its edge toward the crossing: every stop line of the
+    /// crossing stands this gap back from its mouth (the westbound one set back further) and is this deep. The zones
+    /// that read the light lie just past them, so a car waiting with its front at a line reads the light only when it goes.
     /// </summary>
-    public const float WestboundStopLineX = CrossingX + Road / 2f + StopLineSetBack + 0.2f;
-    public const float EastboundStopLineX = CrossingX - Road / 2f - 0.2f;
+    public const float WestboundStopLineX = CrossingX + Road / 2f + StopLineSetBack + StopLineGap;
+    public const float EastboundStopLineX = CrossingX - Road / 2f - StopLineGap;
     public const float StopLineDepth = 0.4f;
+    private const float StopLineGap = 0.2f;
     private const float LightZoneDepth = 1.5f;
 
     /// <summary>The north road's stub beyond the crossing ends here.</summary>
@@ -104,7 +105,7 @@ public static class CourseLayout
     /// that the rear has left the box before the front reaches it: an entry before the box's exit is lost, and the hint
     /// would then come 20 m down the lane and the signal check never.
     /// </summary>
-    public static float HintLaneZ(float bodyLength) => StartBoxNorthZ + MathF.Max(HintLaneGap, bodyLength + HintLaneClearance + LaneVolumeDepth / 2f);
+    private static float HintLaneZ(float bodyLength) => StartBoxNorthZ + MathF.Max(HintLaneGap, bodyLength + HintLaneClearance + LaneVolumeDepth / 2f);
 
     private const float HintLaneGap = 5f;
     private const float HintLaneClearance = 0.3f;
@@ -613,8 +614,8 @@ public static class CourseLayout
         var h = Road / 2f;
         s.Mark(white, WestboundStopLineX, NorthZ, WestboundStopLineX + StopLineDepth, NorthZ + h, 0.007f);
         s.Mark(white, EastboundStopLineX - StopLineDepth, NorthZ - h, EastboundStopLineX, NorthZ, 0.007f);
-        s.Mark(white, CrossingX - h, NorthZ + h + 0.2f, CrossingX, NorthZ + h + 0.6f, 0.007f);
-        s.Mark(white, CrossingX, NorthZ - h - 0.6f, CrossingX + h, NorthZ - h - 0.2f, 0.007f);
+        s.Mark(white, CrossingX - h, NorthZ + h + StopLineGap, CrossingX, NorthZ + h + StopLineGap + StopLineDepth, 0.007f);
+        s.Mark(white, CrossingX, NorthZ - h - StopLineGap - StopLineDepth, CrossingX + h, NorthZ - h - StopLineGap, 0.007f);
 
         BuildSlope(world, parent, s, asphalt, white);
         BuildLevelCrossing(s);
