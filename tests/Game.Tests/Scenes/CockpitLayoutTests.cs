@@ -159,7 +159,7 @@ public sealed class CockpitLayoutTests
         Assert.True(hintRect.XMin >= 0f && hintRect.YMin >= 0f && hintRect.XMax <= screen.X && hintRect.YMax <= screen.Y, $"the hint at {hintRect} leaves the screen");
 
         var c = driving.Cockpit;
-        driving.Cockpit.helptext!.Value = "Hold the brake and start the engine within 5 seconds.";
+        c.helptext!.Value = "Hold the brake and start the engine within 5 seconds.";
         c.timertext!.Value = "4:99";
         foreach (var text in (Text[])[c.helptext, c.scoretext!, c.timertext])
         {
