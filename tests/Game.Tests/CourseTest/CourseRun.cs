@@ -1,4 +1,3 @@
-using System.Numerics;
 using DrivingExam.Game.CockpitExam;
 using DrivingExam.Game.Menus;
 using DrivingExam.Game.Scenes;
