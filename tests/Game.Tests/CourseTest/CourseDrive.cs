@@ -165,7 +165,7 @@ internal sealed class CourseDrive
     {
         var rest = CourseLayout.Route.AsSpan(first);
         return Vector2.Distance(PedalDriver.Nearest(rest, p), p) < CourseLayout.Lane
-            ? first + PedalDriver.NearestLeg(rest, p).Leg
+            ? first + CourseLayout.NearestLeg(rest, p).Leg
             : throw new InvalidOperationException($"{p} is off the route");
     }
 

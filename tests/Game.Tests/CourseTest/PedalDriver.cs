@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingExam.Game.Car;
+using DrivingExam.Game.Scenes;
 using DrivingExam.Platform;
 
 namespace DrivingExam.Game.Tests.CourseTest;
@@ -67,14 +68,14 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
     /// <summary>How far along the path the point nearest the spot lies.</summary>
     public static float Along(ReadOnlySpan<Vector2> path, Vector2 at)
     {
-        var (leg, t) = NearestLeg(path, at);
+        var (leg, t) = CourseLayout.NearestLeg(path, at);
         return Length(path[..(leg + 1)]) + Vector2.Distance(path[leg], path[leg + 1]) * t;
     }
 
     /// <summary>The point on the path nearest the spot.</summary>
     public static Vector2 Nearest(ReadOnlySpan<Vector2> path, Vector2 at)
     {
-        var (leg, t) = NearestLeg(path, at);
+        var (leg, t) = CourseLayout.NearestLeg(path, at);
         return path[leg] + (path[leg + 1] - path[leg]) * t;
     }
 
@@ -140,28 +141,10 @@ internal sealed class PedalDriver(World world, CarControleScriptAndroid car)
         wheel.wheelAngle = Math.Clamp(steer * (1f + car.speedFactor) * 91f / 6f, -wheel.maximumSteeringAngle, wheel.maximumSteeringAngle);
     }
 
-    /// <summary>The leg of the path nearest the spot, and how far along that leg.</summary>
-    public static (int Leg, float T) NearestLeg(ReadOnlySpan<Vector2> path, Vector2 at)
-    {
-        var (best, bestLeg, bestT) = (float.MaxValue, 0, 0f);
-        for (var i = 0; i < path.Length - 1; i++)
-        {
-            var d = path[i + 1] - path[i];
-            var t = Math.Clamp(Vector2.Dot(at - path[i], d) / d.LengthSquared(), 0f, 1f);
-            var dist = Vector2.Distance(at, path[i] + d * t);
-            if (dist < best)
-            {
-                (best, bestLeg, bestT) = (dist, i, t);
-            }
-        }
-
-        return (bestLeg, bestT);
-    }
-
     /// <summary>The point on the path the look-ahead distance beyond the point nearest the spot.</summary>
     private static Vector2 Ahead(ReadOnlySpan<Vector2> path, Vector2 at, float lookAhead)
     {
-        var (bestLeg, bestT) = NearestLeg(path, at);
+        var (bestLeg, bestT) = CourseLayout.NearestLeg(path, at);
         var left = lookAhead;
         var p = path[bestLeg] + (path[bestLeg + 1] - path[bestLeg]) * bestT;
         for (var i = bestLeg; i < path.Length - 1; i++)

@@ -135,19 +135,12 @@ public static class CarDriveGinungScene
         var (best, way) = (float.MaxValue, Vector2.UnitY);
         foreach (var path in (Vector2[][])[CourseLayout.Route, CourseLayout.Home])
         {
-            for (var i = 0; i < path.Length - 1; i++)
+            var (leg, t) = CourseLayout.NearestLeg(path, p);
+            var d = path[leg + 1] - path[leg];
+            var gap = Vector2.Distance(path[leg] + d * t, p);
+            if (gap < best)
             {
-                var d = path[i + 1] - path[i];
-                if (d == Vector2.Zero)
-                {
-                    continue;
-                }
-
-                var on = path[i] + d * Math.Clamp(Vector2.Dot(p - path[i], d) / d.LengthSquared(), 0f, 1f);
-                if (Vector2.Distance(on, p) < best)
-                {
-                    (best, way) = (Vector2.Distance(on, p), Vector2.Normalize(d));
-                }
+                (best, way) = (gap, Vector2.Normalize(d));
             }
         }
 

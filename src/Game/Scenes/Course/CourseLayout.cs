@@ -369,6 +369,29 @@ public static class CourseLayout
         ("KerbLink", new(RoadOutX + TurnCentre, SouthZ + TurnCentre), new(RoadOutX + Road / 2f, SouthZ + Road / 2f)),
     ];
 
+    /// <summary>The leg of a path nearest the spot, and how far along that leg (a leg of no length is passed over).</summary>
+    public static (int Leg, float T) NearestLeg(ReadOnlySpan<Vector2> path, Vector2 at)
+    {
+        var (best, bestLeg, bestT) = (float.MaxValue, 0, 0f);
+        for (var i = 0; i < path.Length - 1; i++)
+        {
+            var d = path[i + 1] - path[i];
+            if (d == Vector2.Zero)
+            {
+                continue;
+            }
+
+            var t = Math.Clamp(Vector2.Dot(at - path[i], d) / d.LengthSquared(), 0f, 1f);
+            var dist = Vector2.Distance(at, path[i] + d * t);
+            if (dist < best)
+            {
+                (best, bestLeg, bestT) = (dist, i, t);
+            }
+        }
+
+        return (bestLeg, bestT);
+    }
+
     /// <summary>
     /// The full test's path along the lanes' centres: up the road out and over the slope, left at the top, left at the
     /// crossing, right at the junction and up the speed section, right over the level crossing and straight over the
