@@ -17,12 +17,13 @@ public class ShowroomDrawBenchmark : WindowFramesBenchmark
     public void Setup()
     {
         Open("Showroom");
-        GameScenes.RegisterAll(World);
-        World.Prefs.SetInt(PrefKeys.Language, 13);
-        World.Prefs.SetString(PrefKeys.Language2, "ko");
-        World.Prefs.SetInt(PrefKeys.Language3, 1);
-        World.Prefs.SetInt(PrefKeys.CarNum, CarNumber.G70);
-        World.Scenes.LoadScene(SceneNames.Hub);
+        BenchScenes.Load(World, SceneNames.Hub, p =>
+        {
+            p.SetInt(PrefKeys.Language, 13);
+            p.SetString(PrefKeys.Language2, "ko");
+            p.SetInt(PrefKeys.Language3, 1);
+            p.SetInt(PrefKeys.CarNum, CarNumber.G70);
+        });
         World.RunFrames(2);
         World.Ui.Click(World.Find("CarSelect")!);
         World.RunSeconds(2.5f);

@@ -72,12 +72,13 @@ internal static class ShowroomLooksStage
 {
     public static void Open(World world, bool looks = true)
     {
-        GameScenes.RegisterAll(world);
-        world.Prefs.SetInt(PrefKeys.Language, 1);
-        world.Prefs.SetString(PrefKeys.Language2, "en");
-        world.Prefs.SetInt(PrefKeys.Language3, 1);
-        world.Prefs.SetInt(PrefKeys.CarNum, CarNumber.Mustang);
-        world.Scenes.LoadScene(SceneNames.Hub);
+        BenchScenes.Load(world, SceneNames.Hub, p =>
+        {
+            p.SetInt(PrefKeys.Language, 1);
+            p.SetString(PrefKeys.Language2, "en");
+            p.SetInt(PrefKeys.Language3, 1);
+            p.SetInt(PrefKeys.CarNum, CarNumber.Mustang);
+        });
         world.RunFrames(2);
         world.Ui.Click(world.Find("CarSelect")!);
         world.RunSeconds(2.2f);
